@@ -1,0 +1,8 @@
+namespace TavoTown.ContentGen.Avatars;
+
+public static class AvatarContent
+{
+    public static void Generate(GenContext ctx)
+    {
+    }
+}
