@@ -1,0 +1,2 @@
+// Game state (singletons, the preferences store, scenes) is process-wide; tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
