@@ -1,10 +1,29 @@
 namespace Tavo.Bench;
 
+/// <summary>Runs the named benchmarks: <c>dotnet run -c Release --project bench/Bench -- NAME...</c>.</summary>
 public static class Program
 {
+    private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["prefs"] = PrefsBench.Run,
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Bench: no benchmarks yet.");
+        if (args.Length == 0)
+        {
+            Console.WriteLine("usage: Bench NAME... (" + string.Join(", ", Benchmarks.Keys) + ")");
+            return 2;
+        }
+        foreach (var name in args)
+        {
+            if (!Benchmarks.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}' (known: {string.Join(", ", Benchmarks.Keys)})");
+                return 2;
+            }
+            run();
+        }
         return 0;
     }
 }
