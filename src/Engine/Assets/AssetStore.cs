@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
+using Tavo.Engine.Audio;
 using Tavo.Engine.Core;
 using Tavo.Engine.Rendering;
 
@@ -60,7 +61,7 @@ public static class AssetStore
         }
     }
 
-    /// <summary>Whether any asset (sprite, text, data asset) exists at the path.</summary>
+    /// <summary>Whether any asset (sprite, text, data asset, sound) exists at the path.</summary>
     public static bool Exists(string path)
     {
         if (!Check(path))
@@ -116,10 +117,23 @@ public static class AssetStore
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, ppu, border) { Name = name };
     });
 
+    /// <summary>A sound from the 16-bit PCM file <c>&lt;path&gt;.wav</c>, named after the file.</summary>
+    public static AudioClip? LoadAudioClip(string path) => Cached("audio:", path, () =>
+    {
+        var file = FullPath(path, Extensions.Wav);
+        if (!File.Exists(file))
+        {
+            return NotFound<AudioClip>("audio clip", path);
+        }
+        var bytes = ReadFile(file);
+        var clip = bytes is null ? null : WavReader.Read(bytes, path + Extensions.Wav);
+        return clip?.WithSettings(AssetPath.FileName(path), "", false, 1f);
+    });
+
     /// <summary>A record read from <c>&lt;path&gt;.asset.json</c>, its asset fields resolved by path.</summary>
     public static T? LoadData<T>(string path) where T : class => (T?)LoadData(path, typeof(T));
 
-    /// <summary>An asset of the kind <typeparamref name="T"/> asks for: sprite, texture, text, a registered kind, else a data asset.</summary>
+    /// <summary>An asset of the kind <typeparamref name="T"/> asks for: sprite, texture, text, sound, a registered kind, else a data asset.</summary>
     public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
     /// <summary>The untyped form of <see cref="Load{T}"/>.</summary>
@@ -137,6 +151,10 @@ public static class AssetStore
         if (type == typeof(TextAsset))
         {
             return LoadText(path);
+        }
+        if (type == typeof(AudioClip))
+        {
+            return LoadAudioClip(path);
         }
         Func<string, object?>? loader;
         lock (Gate)
@@ -184,7 +202,7 @@ public static class AssetStore
 
     internal static bool IsAssetType(Type type)
     {
-        if (type == typeof(Sprite) || type == typeof(Texture2D) || type == typeof(TextAsset))
+        if (type == typeof(Sprite) || type == typeof(Texture2D) || type == typeof(TextAsset) || type == typeof(AudioClip))
         {
             return true;
         }
@@ -322,7 +340,8 @@ public static class AssetStore
     {
         public const string Png = ".png";
         public const string Data = ".asset.json";
+        public const string Wav = ".wav";
         public static readonly string[] Text = [".txt", ".json"];
-        public static readonly string[] All = [Png, Data, ".txt", ".json", ".wav"];
+        public static readonly string[] All = [Png, Data, ".txt", ".json", Wav];
     }
 }
