@@ -1,0 +1,13 @@
+namespace Tavo.Engine.Platform.Fakes;
+
+/// <summary>Records the addresses it was asked to open.</summary>
+public sealed class FakeUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool OpenUrl(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
+}
