@@ -58,7 +58,17 @@ public static class HairArt
             var part = Art.Part("Hair", Art.N("hair", i + 1), c =>
             {
                 using var path = make();
-                Paint(c, path);
+                if (animal)
+                {
+                    // Animal ears stand on the head top behind the hair: leave room for them.
+                    using var ears = HeadArt.EarCore(type.Kind);
+                    using var parted = path.Op(ears, SKPathOp.Difference);
+                    Paint(c, parted ?? path);
+                }
+                else
+                {
+                    Paint(c, path);
+                }
             });
             part.ThumbTint = type.ColorHair;
             yield return part;

@@ -26,7 +26,7 @@ public static class HeadArt
             case (AvatarKind.Cat, 1):
                 return Fluff(rx + 10, ry - 4, 0.8f, 14, 3);
             case (AvatarKind.Cat, 2):
-                return Ink.Smooth(P(0, -ry), P(rx * 0.86f, -ry * 0.78f), P(rx + 2, -6), P(rx + 14, ry * 0.36f), P(rx * 0.6f, ry * 0.7f), P(0, ry + 2), P(-rx * 0.6f, ry * 0.7f), P(-rx - 14, ry * 0.36f), P(-rx - 2, -6), P(-rx * 0.86f, -ry * 0.78f));
+                return Ink.Smooth(P(0, -ry + 2), P(rx * 0.84f, -ry * 0.74f), P(rx + 4, -2), P(rx + 2, ry * 0.42f), P(rx * 0.6f, ry * 0.84f), P(0, ry), P(-rx * 0.6f, ry * 0.84f), P(-rx - 2, ry * 0.42f), P(-rx - 4, -2), P(-rx * 0.84f, -ry * 0.74f));
             case (AvatarKind.Cat, _):
                 return Ink.Oval(H.X, H.Y + 4, rx + 6, ry - 6);
             case (AvatarKind.Bunny, 0):
@@ -50,20 +50,47 @@ public static class HeadArt
 
     private static SKPoint P(float dx, float dy) => new(H.X + dx, H.Y + dy);
 
-    /// <summary>A rounded head with fur tufts around the cheeks (sides) or the whole rim.</summary>
+    /// <summary>
+    /// A rounded head with pointed fur tufts on the cheeks; <paramref name="cheekTufts"/> tufts a
+    /// side, or a fluffy crown of small tufts on top when it is negative.
+    /// </summary>
     private static SKPath Fluff(float rx, float ry, float inner, int tufts, int cheekTufts)
     {
-        var pts = new List<SKPoint>();
-        var n = tufts * 2;
-        for (var i = 0; i < n; i++)
+        var parts = new List<SKPath> { Ink.Oval(H.X, H.Y, rx * inner + rx * (1 - inner) * 0.5f, ry) };
+        if (cheekTufts < 0)
         {
-            var a = i * MathF.PI * 2 / n - MathF.PI / 2;
-            var cheek = MathF.Sin(a) > 0.05f && MathF.Abs(MathF.Cos(a)) > 0.55f;
-            var tuft = i % 2 == 1 && (cheekTufts < 0 || cheek || cheekTufts == 1);
-            var k = tuft ? 1.06f : inner + (1 - inner) * 0.8f;
-            pts.Add(P(MathF.Cos(a) * rx * k, MathF.Sin(a) * ry * k));
+            for (var k = -1; k <= 1; k++)
+            {
+                parts.Add(Ink.Circle(P(k * 16, -ry + 4 - (k == 0 ? 8 : 0)), 18));
+            }
         }
-        return Ink.Smooth([.. pts]);
+        else
+        {
+            var w = rx * inner + rx * (1 - inner) * 0.5f;
+            foreach (var s in new[] { -1f, 1f })
+            {
+                for (var k = 0; k < Math.Max(1, cheekTufts); k++)
+                {
+                    var y = 18 + k * 22f;
+                    var tuft = new SKPath();
+                    tuft.MoveTo(P(s * (w - 16), y - 16));
+                    tuft.LineTo(P(s * (w + 14 - k * 4), y + 2));
+                    tuft.LineTo(P(s * (w - 20), y + 18));
+                    tuft.Close();
+                    parts.Add(tuft);
+                }
+            }
+        }
+        var u = Ink.Union([.. parts]);
+        foreach (var p in parts)
+        {
+            p.Dispose();
+        }
+        using var round = new SKPaint { PathEffect = SKPathEffect.CreateCorner(4) };
+        var result = new SKPath();
+        round.GetFillPath(u, result);
+        u.Dispose();
+        return result;
     }
 
     public static IEnumerable<PartSprite> Heads(AvatarType type)
@@ -192,6 +219,29 @@ public static class HeadArt
         }
     }
 
+    /// <summary>
+    /// The area every ear style of a species covers, on both sides. Hair leaves it open so the
+    /// ears show, and since each ear fills it, no gap ever shows through.
+    /// </summary>
+    public static SKPath EarCore(AvatarKind kind)
+    {
+        var core = EarPath(kind, 0, false);
+        for (var i = 1; i < 6; i++)
+        {
+            using var next = EarPath(kind, i, false);
+            var cut = core.Op(next, SKPathOp.Intersect);
+            if (cut is not null)
+            {
+                core.Dispose();
+                core = cut;
+            }
+        }
+        using (core)
+        {
+            return Ink.Both(new SKPath(core));
+        }
+    }
+
     /// <summary>The left ear (or its inner part) of a species' ear style.</summary>
     private static SKPath EarPath(AvatarKind kind, int i, bool inner)
     {
@@ -233,7 +283,7 @@ public static class HeadArt
                         _ => (32f, 44f, -6f, false),
                     };
                     var k = inner ? 0.55f : 1f;
-                    var baseY = t.Y + 26;
+                    var baseY = t.Y + 18;
                     var tip = new SKPoint(t.X + lean, baseY - h * (inner ? 0.78f : 1f));
                     if (fold && !inner)
                     {

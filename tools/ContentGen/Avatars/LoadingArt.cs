@@ -24,7 +24,7 @@ public static class LoadingArt
                 var places = new[] { (250f, 520f, 0.72f), (774f, 520f, 0.72f), (512f, 560f, 0.9f) };
                 foreach (var (x, ground, scale) in places)
                 {
-                    using var avatar = composer.Compose(RandomAvatar.Make(type, sprites, rng));
+                    using var avatar = composer.Compose(RandomAvatar.Make(type, sprites, rng, true));
                     using var shadow = Style.Fill(new SKColor(0x2A, 0x20, 0x3A, 0x30));
                     c.DrawOval(x, ground - 6, 80 * scale, 14 * scale, shadow);
                     var dw = Skeleton.FrameWidth * scale;

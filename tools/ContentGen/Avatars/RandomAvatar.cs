@@ -8,7 +8,8 @@ namespace TavoTown.ContentGen.Avatars;
 /// </summary>
 public static class RandomAvatar
 {
-    public static Dictionary<string, (string Sprite, SKColor Tint)> Make(AvatarType type, IReadOnlyList<PartSprite> sprites, Rng rng)
+    /// <param name="cheerful">Smiling, open-faced avatars for pictures the player sees first.</param>
+    public static Dictionary<string, (string Sprite, SKColor Tint)> Make(AvatarType type, IReadOnlyList<PartSprite> sprites, Rng rng, bool cheerful = false)
     {
         var names = sprites.Select(s => s.Name).ToHashSet();
         string Pick(string group, string? prefix = null)
@@ -36,7 +37,7 @@ public static class RandomAvatar
         Put("EyeBack", eyeName.Replace("eye", "eyeback"));
         Put("Eyebrow", Pick("Eyebrow"), type.UsingColorMenu_EyeBrow ? Style.Darker(hair, 0.7f) : null);
         Put("Nose", Pick("Nose"));
-        Put("Mouth", Pick("Mouth"));
+        Put("Mouth", cheerful ? rng.Pick(new[] { "mouth_001", "mouth_002", "mouth_005", "mouth_010" }) : Pick("Mouth"));
         Put("Hair", Pick("Hair"), hair);
         if (rng.Chance(0.6f))
         {
@@ -99,6 +100,10 @@ public static class RandomAvatar
             ("Accessory_Mask", 0.06f), ("Accessory_BackPacks", 0.12f),
         })
         {
+            if (cheerful && part is "Accessory_Mask" or "Face_Noesering" or "Face_Beard")
+            {
+                continue;
+            }
             if (!rng.Chance(chance))
             {
                 continue;
