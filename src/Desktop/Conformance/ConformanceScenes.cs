@@ -1,0 +1,165 @@
+using System.Numerics;
+using Tavo.Engine.Rendering;
+using Tavo.Engine.Text;
+
+namespace TavoTown.Desktop.Conformance;
+
+/// <summary>
+/// Pictures that every graphics device must draw alike. Each scene draws into the current target
+/// (a <see cref="Width"/> x <see cref="Height"/> render texture) and clears it first. The GPU side
+/// renders them in a child process of the test; the test renders them on the software device and
+/// compares the two.
+/// </summary>
+public static class ConformanceScenes
+{
+    public const int Width = 160;
+    public const int Height = 120;
+
+    public static readonly IReadOnlyList<(string Name, Action<IGraphicsDevice> Draw)> All =
+    [
+        ("rotated", Rotated),
+        ("alpha-on-transparent", AlphaOnTransparent),
+        ("masked", Masked),
+        ("scissored", Scissored),
+        ("flipped", Flipped),
+        ("repeat", Repeat),
+        ("text", Text),
+        ("nested-target", NestedTarget),
+    ];
+
+    private static readonly Lazy<Texture2D> Checker = new(() => Make(16, 16, FilterMode.Bilinear, (x, y) =>
+        ((x / 4) + (y / 4)) % 2 == 0 ? new Color32(230, 80, 40, 255) : new Color32(40, 120, 220, 255)));
+
+    private static readonly Lazy<Texture2D> Disc = new(() => Make(32, 32, FilterMode.Bilinear, (x, y) =>
+    {
+        var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(16, 16));
+        var a = Math.Clamp(16f - d, 0f, 1f) * (0.4f + 0.6f * y / 31f);
+        return new Color32((byte)(x * 8), 200, (byte)(255 - y * 8), (byte)(a * 255));
+    }));
+
+    // An asymmetric shape, so flips and rotations cannot hide behind symmetry.
+    private static readonly Lazy<Texture2D> Letter = new(() => Make(8, 8, FilterMode.Point, (x, y) =>
+        x == 1 || y == 7 || (y == 4 && x < 5) ? new Color32(250, 250, 250, 255) : new Color32(20, 160, 60, 255)));
+
+    private static readonly Lazy<Texture2D> Tile = new(() =>
+    {
+        var t = Make(4, 4, FilterMode.Point, (x, y) => x == 0 || y == 0 ? new Color32(250, 220, 60, 255) : new Color32(90, 40, 140, 255));
+        t.WrapMode = TextureWrapMode.Repeat;
+        return t;
+    });
+
+    private static Texture2D Make(int w, int h, FilterMode filter, Func<int, int, Color32> pixel)
+    {
+        var t = new Texture2D(w, h) { FilterMode = filter, Name = "conformance" };
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                t.SetPixel(x, y, pixel(x, y));
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
+    private static Matrix3x2 Place(float w, float h, float degrees, float x, float y) =>
+        Matrix3x2.CreateTranslation(-0.5f, -0.5f) * Matrix3x2.CreateScale(w, h)
+        * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(x, y);
+
+    private static void Rotated(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.15f, 0.15f, 0.2f, 1));
+        var checker = Checker.Value;
+        var full = new Rect(0, 0, 16, 16);
+        d.DrawQuad(Quad.Textured(checker, full, Place(70, 50, 20, 50, 60), Color.White));
+        d.DrawQuad(Quad.Textured(checker, full, Place(40, 40, -35, 115, 70), new Color(1, 0.8f, 0.3f, 1)));
+        d.DrawQuad(Quad.Textured(checker, new Rect(4, 4, 8, 8), Place(30, 60, 75, 110, 30), new Color(0.5f, 1, 1, 0.7f)));
+        d.DrawQuad(Quad.Solid(Place(90, 8, 10, 80, 100), new Color(0.9f, 0.9f, 0.2f, 0.6f)));
+    }
+
+    private static void AlphaOnTransparent(IGraphicsDevice d)
+    {
+        d.Clear(Color.Clear);
+        var disc = Disc.Value;
+        d.DrawQuad(Quad.Textured(disc, new Rect(0, 0, 32, 32), Place(80, 80, 0, 60, 60), Color.White));
+        d.DrawQuad(Quad.Textured(disc, new Rect(0, 0, 32, 32), Place(64, 64, 30, 100, 55), new Color(1, 0.5f, 0.5f, 0.8f)));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(20, 10, 120, 20)), new Color(0.2f, 0.4f, 1f, 0.5f)));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(70, 0, 20, 120)), new Color(1f, 1f, 1f, 0.25f)));
+    }
+
+    private static void Masked(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.1f, 0.3f, 0.1f, 1));
+        var disc = Disc.Value;
+        // The mask is a sprite: the right half of the disc texture, turned and stretched.
+        var sprite = new Sprite(disc, new Rect(16, 0, 16, 32), new Vector2(8, 16));
+        d.SetMask(AlphaMask.FromSprite(sprite, Place(60, 100, 15, 80, 60)));
+        d.DrawQuad(Quad.Textured(Checker.Value, new Rect(0, 0, 16, 16), Place(140, 110, -10, 80, 60), Color.White));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(0, 50, 160, 15)), new Color(1, 1, 1, 0.8f)));
+        d.SetMask(null);
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(0, 0, 160, 10)), new Color(1, 0, 1, 1)));
+    }
+
+    private static void Scissored(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.05f, 0.05f, 0.05f, 1));
+        d.SetScissor(new RectInt(30, 20, 70, 60));
+        d.DrawQuad(Quad.Textured(Checker.Value, new Rect(0, 0, 16, 16), Place(120, 90, 25, 70, 55), Color.White));
+        d.SetScissor(null);
+        d.SetViewport(new RectInt(110, 70, 40, 40));
+        d.Clear(new Color(0.3f, 0.3f, 0.6f, 1));
+        d.DrawQuad(Quad.Solid(Place(60, 10, 45, 20, 20), new Color(1, 1, 0, 1)));
+        d.SetViewport(new RectInt(0, 0, Width, Height));
+    }
+
+    private static void Flipped(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.2f, 0.2f, 0.2f, 1));
+        var letter = Letter.Value;
+        var source = new Rect(0, 0, 8, 8);
+        d.DrawQuad(Quad.Textured(letter, source, Quad.RectTransform(new Rect(8, 64, 48, 48)), Color.White));
+        d.DrawQuad(Quad.Textured(letter, source, new Matrix3x2(-48, 0, 0, 48, 112, 64), Color.White));
+        d.DrawQuad(Quad.Textured(letter, source, new Matrix3x2(48, 0, 0, -48, 8, 56), Color.White));
+        d.DrawQuad(Quad.Textured(letter, source, new Matrix3x2(-48, 0, 0, -48, 112, 56), Color.White));
+        d.DrawQuad(Quad.Textured(letter, source, new Matrix3x2(0, 32, -32, 0, 152, 40), new Color(1, 0.6f, 0.6f, 1)));
+    }
+
+    private static void Repeat(IGraphicsDevice d)
+    {
+        d.Clear(Color.Black);
+        var tile = Tile.Value;
+        d.DrawQuad(Quad.Textured(tile, new Rect(0, 0, 40, 22), Quad.RectTransform(new Rect(0, 60, 160, 60)), Color.White));
+        var clamped = Quad.Textured(tile, new Rect(0, 0, 12, 12), Quad.RectTransform(new Rect(0, 0, 60, 60)), Color.White);
+        clamped.Wrap = TextureWrapMode.Clamp;
+        d.DrawQuad(clamped);
+        var turned = Quad.Textured(tile, new Rect(0, 0, 16, 16), Place(70, 70, 30, 115, 30), new Color(0.6f, 1, 0.6f, 1));
+        turned.Filter = FilterMode.Bilinear;
+        d.DrawQuad(turned);
+    }
+
+    private static void Text(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.1f, 0.1f, 0.3f, 1));
+        var font = Font.Default;
+        TextLayout.Layout("Tavo Town 타보 타운", new TextSettings(font, 18, new Rect(4, 80, 152, 36)) { Alignment = TextAnchor.MiddleCenter })
+            .Draw(d, Color.White);
+        TextLayout.Layout("The quick brown fox 안녕하세요 wraps", new TextSettings(font, 13, new Rect(8, 8, 144, 70)) { WordWrap = true })
+            .Draw(d, new Color(1, 0.85f, 0.3f, 1));
+    }
+
+    private static void NestedTarget(IGraphicsDevice d)
+    {
+        var outer = d.Target;
+        var inner = new RenderTexture(40, 30);
+        d.SetRenderTarget(inner);
+        d.Clear(new Color(0, 0, 0, 0));
+        d.DrawQuad(Quad.Textured(Letter.Value, new Rect(0, 0, 8, 8), Quad.RectTransform(new Rect(2, 2, 24, 24)), Color.White));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(28, 0, 12, 30)), new Color(1, 0, 0, 0.5f)));
+        d.SetRenderTarget(outer);
+        d.Clear(new Color(0.4f, 0.4f, 0.4f, 1));
+        var picture = Quad.Textured(inner.Texture, new Rect(0, 0, 40, 30), Place(120, 90, 12, 80, 60), Color.White);
+        picture.Filter = FilterMode.Point;
+        d.DrawQuad(picture);
+        inner.Release();
+    }
+}

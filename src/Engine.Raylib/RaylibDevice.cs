@@ -1,0 +1,370 @@
+using System.Numerics;
+using Raylib_cs;
+using Tavo.Engine.Rendering;
+using Color = Tavo.Engine.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using Texture2D = Tavo.Engine.Rendering.Texture2D;
+
+namespace Tavo.Engine.Raylib;
+
+/// <summary>
+/// The <see cref="IGraphicsDevice"/> of the desktop window, on rlgl. It keeps the engine's y-up
+/// convention all the way down: its own projection puts (0, 0) at the lower-left of every target,
+/// which is also OpenGL's own origin for viewports, scissors, framebuffer rows and texture rows, so
+/// nothing needs flipping except the window's read-back, which rlgl returns top row first.
+/// Consecutive quads with the same texture and state go out in one draw call (rlgl batches them);
+/// state changes flush. Create it after the window exists: it needs the OpenGL context.
+/// </summary>
+public sealed class RaylibDevice : IGraphicsDevice, IDisposable
+{
+    private readonly MaskShader _maskShader;
+    private readonly uint _whiteTexture;
+    private RectInt? _scissor;
+    private GpuTexture? _mask;
+
+    public RaylibDevice()
+    {
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("RaylibDevice needs an open window: create it after InitWindow.");
+        }
+        _maskShader = new MaskShader();
+        _whiteTexture = Rlgl.GetTextureIdDefault();
+        Viewport = new RectInt(0, 0, BackBufferWidth, BackBufferHeight);
+    }
+
+    public int BackBufferWidth => RL.GetRenderWidth();
+    public int BackBufferHeight => RL.GetRenderHeight();
+    public RenderTexture? Target { get; private set; }
+    public int TargetWidth => Target?.Width ?? BackBufferWidth;
+    public int TargetHeight => Target?.Height ?? BackBufferHeight;
+    public RectInt Viewport { get; private set; }
+
+    /// <summary>Quads sent since the last <see cref="BeginFrame"/>.</summary>
+    public int QuadCount { get; private set; }
+
+    public void BeginFrame()
+    {
+        RL.BeginDrawing();
+        QuadCount = 0;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        SetRenderTarget(null);
+    }
+
+    public void EndFrame()
+    {
+        SetRenderTarget(null);
+        RL.EndDrawing();
+    }
+
+    public void SetRenderTarget(RenderTexture? target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (target is not null)
+        {
+            Realize(target);
+        }
+        Target = target;
+        Bind();
+        ApplySampling(null);
+        _scissor = null;
+        Rlgl.DisableScissorTest();
+        SetMask(null);
+        // Straight-alpha source-over for colour; alpha accumulates as coverage.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        SetViewport(new RectInt(0, 0, TargetWidth, TargetHeight));
+    }
+
+    public void SetViewport(RectInt viewport)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Viewport = viewport;
+        Rlgl.Viewport(viewport.X, viewport.Y, Math.Max(1, viewport.Width), Math.Max(1, viewport.Height));
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Math.Max(1, viewport.Width), 0, Math.Max(1, viewport.Height), -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    public void Clear(Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var area = RectInt.Intersect(Viewport, new RectInt(0, 0, TargetWidth, TargetHeight));
+        if (area.IsEmpty)
+        {
+            return;
+        }
+        // glClear ignores the viewport but honours the scissor, so the scissor carries the viewport here.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        Color32 c = color;
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        Rlgl.ClearScreenBuffers();
+        SetScissor(_scissor);
+    }
+
+    public void DrawQuad(in Quad quad)
+    {
+        if (quad.Source.Width == 0 || quad.Source.Height == 0)
+        {
+            return;
+        }
+        uint id;
+        float sx = 0, sy = 0, sw = 1, sh = 1;
+        if (quad.Texture is null)
+        {
+            id = _whiteTexture;
+        }
+        else
+        {
+            var gpu = Upload(quad.Texture);
+            if (gpu is null)
+            {
+                return;
+            }
+            if (gpu.Filter != quad.Filter || gpu.Wrap != quad.Wrap)
+            {
+                ApplySampling(gpu, quad.Filter, quad.Wrap);
+            }
+            id = gpu.Id;
+            sx = quad.Source.X / gpu.Width;
+            sy = quad.Source.Y / gpu.Height;
+            sw = quad.Source.Width / gpu.Width;
+            sh = quad.Source.Height / gpu.Height;
+        }
+        var m = quad.Transform;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        if (_mask is not null)
+        {
+            _maskShader.Rebind(_mask);
+        }
+        Rlgl.Begin(DrawMode.Quads);
+        Color32 tint = Clamp01(quad.Tint);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(sx, sy);
+        Rlgl.Vertex2f(m.M31, m.M32);
+        Rlgl.TexCoord2f(sx + sw, sy);
+        Rlgl.Vertex2f(m.M11 + m.M31, m.M12 + m.M32);
+        Rlgl.TexCoord2f(sx + sw, sy + sh);
+        Rlgl.Vertex2f(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32);
+        Rlgl.TexCoord2f(sx, sy + sh);
+        Rlgl.Vertex2f(m.M21 + m.M31, m.M22 + m.M32);
+        Rlgl.End();
+        QuadCount++;
+    }
+
+    public void SetScissor(RectInt? scissor)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _scissor = scissor;
+        if (scissor is { } s)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(s.X, s.Y, Math.Max(0, s.Width), Math.Max(0, s.Height));
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    public unsafe void SetMask(AlphaMask? mask)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _mask = null;
+        if (mask is not { } m)
+        {
+            Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+            return;
+        }
+        var gpu = Upload(m.Texture);
+        var absolute = m.Transform * Matrix3x2.CreateTranslation(Viewport.X, Viewport.Y);
+        if (gpu is null || !Matrix3x2.Invert(absolute, out var pixelToMask) || m.Source.Width == 0 || m.Source.Height == 0)
+        {
+            // A mask of no area hides everything: a mask square nowhere on the target does that.
+            pixelToMask = new Matrix3x2(0, 0, 0, 0, -1, -1);
+            gpu ??= Upload(BlankTexture);
+        }
+        if (gpu!.Filter != m.Filter || gpu.Wrap != TextureWrapMode.Clamp)
+        {
+            ApplySampling(gpu, m.Filter, TextureWrapMode.Clamp);
+        }
+        _mask = gpu;
+        _maskShader.Use(gpu, pixelToMask, m.Source);
+    }
+
+    public unsafe void ReadPixels(RectInt source, Texture2D destination, int destX, int destY)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int width = TargetWidth, height = TargetHeight;
+        var inside = RectInt.Intersect(source, new RectInt(0, 0, width, height));
+        if (inside.IsEmpty)
+        {
+            return;
+        }
+        var topFirst = Target is null;
+        byte* pixels = topFirst
+            ? Rlgl.ReadScreenPixels(width, height)
+            : (byte*)Rlgl.ReadTexturePixels(((RtHandle)Target!.DeviceHandle!).Target.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels is null)
+        {
+            Core.Debug.LogError("RaylibDevice: reading pixels failed");
+            return;
+        }
+        var data = destination.RawData;
+        for (var y = inside.Y; y < inside.YMax; y++)
+        {
+            var dy = destY + y - source.Y;
+            if (dy < 0 || dy >= destination.Height)
+            {
+                continue;
+            }
+            var row = topFirst ? height - 1 - y : y;
+            for (var x = inside.X; x < inside.XMax; x++)
+            {
+                var dx = destX + x - source.X;
+                if (dx < 0 || dx >= destination.Width)
+                {
+                    continue;
+                }
+                var s = pixels + (row * width + x) * 4;
+                var d = (dy * destination.Width + dx) * 4;
+                data[d] = s[0];
+                data[d + 1] = s[1];
+                data[d + 2] = s[2];
+                data[d + 3] = s[3];
+            }
+        }
+        RL.MemFree(pixels);
+    }
+
+    public void Flush() => Rlgl.DrawRenderBatchActive();
+
+    public void UploadTexture(Texture2D texture) => Upload(texture);
+
+    public void ReleaseTexture(Texture2D texture)
+    {
+        if (texture.DeviceHandle is GpuTexture { Owned: true } gpu)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.UnloadTexture(gpu.Id);
+            texture.DeviceHandle = null;
+            texture.DeviceVersion = -1;
+        }
+    }
+
+    public void ReleaseRenderTexture(RenderTexture renderTexture)
+    {
+        if (renderTexture.Owner != this || renderTexture.DeviceHandle is not RtHandle handle)
+        {
+            return;
+        }
+        var wasTarget = Target == renderTexture;
+        Rlgl.DrawRenderBatchActive();
+        RL.UnloadRenderTexture(handle.Target);
+        renderTexture.DeviceHandle = null;
+        renderTexture.Owner = null;
+        renderTexture.Texture.DeviceHandle = null;
+        renderTexture.Texture.DeviceVersion = -1;
+        if (wasTarget)
+        {
+            SetRenderTarget(null);
+        }
+    }
+
+    public void Dispose() => _maskShader.Dispose();
+
+    private static readonly Texture2D BlankTexture = new(1, 1) { Name = "Blank" };
+
+    private void Bind()
+    {
+        if (Target?.DeviceHandle is RtHandle handle)
+        {
+            Rlgl.EnableFramebuffer(handle.Target.Id);
+        }
+        else
+        {
+            Rlgl.DisableFramebuffer();
+        }
+    }
+
+    private void Realize(RenderTexture target)
+    {
+        if (target.Owner == this && target.DeviceHandle is RtHandle)
+        {
+            return;
+        }
+        target.Owner?.ReleaseRenderTexture(target);
+        var rt = RL.LoadRenderTexture(target.Width, target.Height);
+        // Loading a framebuffer leaves none bound; put the current target back.
+        Bind();
+        target.Owner = this;
+        target.DeviceHandle = new RtHandle(rt);
+        target.Texture.DeviceHandle = new GpuTexture(rt.Texture.Id, target.Width, target.Height, owned: false);
+        target.Texture.DeviceVersion = target.Texture.Version;
+    }
+
+    /// <summary>The GPU copy of a texture, uploaded again when its version moved on.</summary>
+    private unsafe GpuTexture? Upload(Texture2D texture)
+    {
+        var gpu = texture.DeviceHandle as GpuTexture;
+        if (gpu is not null && (texture.DeviceVersion == texture.Version || !gpu.Owned))
+        {
+            return gpu;
+        }
+        // Pending quads may use the old pixels; draw them first.
+        Rlgl.DrawRenderBatchActive();
+        fixed (byte* pixels = texture.RawData)
+        {
+            if (gpu is not null && gpu.Width == texture.Width && gpu.Height == texture.Height)
+            {
+                Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            }
+            else
+            {
+                if (gpu is not null)
+                {
+                    Rlgl.UnloadTexture(gpu.Id);
+                }
+                var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (id == 0)
+                {
+                    Core.Debug.LogError($"RaylibDevice: cannot upload texture '{texture.Name}'");
+                    return null;
+                }
+                gpu = new GpuTexture(id, texture.Width, texture.Height, owned: true);
+                texture.DeviceHandle = gpu;
+            }
+        }
+        texture.DeviceVersion = texture.Version;
+        return gpu;
+    }
+
+    private void ApplySampling(GpuTexture? gpu, FilterMode filter = FilterMode.Point, TextureWrapMode wrap = TextureWrapMode.Clamp)
+    {
+        if (gpu is null)
+        {
+            return;
+        }
+        // Sampling state belongs to the texture object, so quads already queued must go out first.
+        Rlgl.DrawRenderBatchActive();
+        var glFilter = filter == FilterMode.Bilinear ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
+        var glWrap = wrap == TextureWrapMode.Repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MIN_FILTER, glFilter);
+        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MAG_FILTER, glFilter);
+        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_WRAP_S, glWrap);
+        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_WRAP_T, glWrap);
+        gpu.Filter = filter;
+        gpu.Wrap = wrap;
+    }
+
+    private static Color Clamp01(Color c) =>
+        new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
+
+    private sealed record RtHandle(RlRenderTexture Target);
+}

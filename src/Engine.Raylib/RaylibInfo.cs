@@ -1,6 +1,0 @@
-namespace Tavo.Engine.Raylib;
-
-internal static class RaylibInfo
-{
-    public const string Binding = "Raylib-cs";
-}
