@@ -9,7 +9,7 @@ namespace Tavo.Engine.Assets;
 /// <summary>
 /// The built-in, read-only asset store: files under <see cref="Root"/> loaded by a path relative to
 /// it, without extension ("res_avatar_001", "Tables/table_world_001"). Every load is cached per path
-/// until <see cref="ReleaseUnused"/>. Bad paths and bad files give an error line and null; nothing
+/// until <see cref="ReleaseUnused"/> (which scene code reaches through SceneManager.UnloadUnusedAssets). Bad paths and bad files give an error line and null; nothing
 /// is thrown to game code.
 /// </summary>
 public static class AssetStore
@@ -25,6 +25,7 @@ public static class AssetStore
     {
         // The root is host configuration and survives; what was loaded is forgotten, as in a new process.
         StaticRegistry.Register(ClearCaches);
+        AssetRelease.Register(ReleaseUnused);
     }
 
     /// <summary>The folder of the store. Set by the host; by default found as <see cref="AssetRootLocator"/> describes.</summary>

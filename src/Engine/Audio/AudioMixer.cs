@@ -1,4 +1,5 @@
 using Tavo.Engine.Core;
+using Tavo.Engine.Scenes;
 
 namespace Tavo.Engine.Audio;
 
@@ -6,7 +7,8 @@ namespace Tavo.Engine.Audio;
 /// Named clips with a category each, per-category and global volume, overlapping effects and one
 /// music channel. Its state is logical: what plays is decided here and advanced by
 /// <see cref="Update"/>, so it can be asserted without sound; the <see cref="IAudioDevice"/>
-/// only makes it audible.
+/// only makes it audible. <see cref="Shared"/> is advanced by the frame loop in real time; other
+/// instances are advanced by their owner.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -22,6 +24,8 @@ public sealed class AudioMixer
     {
         // The device is host wiring and stays; clips and volumes start over, as in a new process.
         StaticRegistry.Register(() => _shared?.Reset());
+        // Sound runs in real time: a paused game (time scale 0) still ends its clips.
+        EngineLoop.BeforeUpdate += () => _shared?.Update(Time.UnscaledDeltaTime);
     }
 
     public AudioMixer(IAudioDevice? device = null)

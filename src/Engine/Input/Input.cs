@@ -1,13 +1,16 @@
 using System.Numerics;
 using Tavo.Engine.Core;
+using Tavo.Engine.Scenes;
 
 namespace Tavo.Engine.Input;
 
 /// <summary>
-/// The game's view of input for the current frame. The frame loop calls <see cref="Sample"/> once at
-/// the start of each frame; presses and releases are the differences from the previous frame's
+/// The game's view of input for the current frame, sampled at the start of each frame of
+/// <see cref="EngineLoop"/>; presses and releases are the differences from the previous frame's
 /// state. The primary mouse button also appears as touch 0. Positions are screen pixels with
-/// (0, 0) at the lower-left corner.
+/// (0, 0) at the lower-left corner. Engine code inside <c>Tavo.Engine.*</c> namespaces sees the
+/// namespace of the same name first: alias the class after the namespace line
+/// (<c>using Input = Tavo.Engine.Input.Input;</c>).
 /// </summary>
 public static class Input
 {
@@ -17,14 +20,17 @@ public static class Input
     private static IInputSource _source = new ScriptedInputSource();
     private static Frame _current = Frame.Empty;
     private static Frame _previous = Frame.Empty;
+    private static int _sampledFrame = -1;
 
     static Input()
     {
+        EngineLoop.BeforeUpdate += Sample;
         // The source is host wiring and stays; what was held is forgotten.
         StaticRegistry.Register(() =>
         {
             _current = Frame.Empty;
             _previous = Frame.Empty;
+            _sampledFrame = -1;
         });
     }
 
@@ -40,9 +46,21 @@ public static class Input
         }
     }
 
-    /// <summary>Reads the source once; call at the start of every frame, before game code runs.</summary>
+    /// <summary>
+    /// Reads the source. The frame loop calls it at the start of every frame, and a second call
+    /// within the same frame does nothing, so a host that also calls it loses no presses. Outside a
+    /// running frame (tests without the loop) every call samples.
+    /// </summary>
     public static void Sample()
     {
+        if (EngineLoop.Phase != FramePhase.Idle)
+        {
+            if (_sampledFrame == Time.FrameCount)
+            {
+                return;
+            }
+            _sampledFrame = Time.FrameCount;
+        }
         _source.BeginFrame();
         _previous = _current;
         var buttons = new bool[ButtonCount];

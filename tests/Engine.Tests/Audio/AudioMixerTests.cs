@@ -169,3 +169,31 @@ public class AudioMixerTests
     private static AudioClip Clip(string name, string category, bool loop, float volume = 1f) =>
         new AudioClip(name, 1, 100, new short[50]).WithSettings(name, category, loop, volume);
 }
+
+public sealed class SharedMixerTests : IDisposable
+{
+    private readonly AudioMixer _previous = AudioMixer.Shared;
+
+    public void Dispose() => AudioMixer.Shared = _previous;
+
+    [Fact]
+    public void TheLoopAdvancesTheSharedMixerInRealTime()
+    {
+        Tavo.Engine.Scenes.EngineLoop.Start();
+        Tavo.Engine.Core.Time.TimeScale = 0f;
+        var mixer = new AudioMixer(new RecordingAudioDevice());
+        mixer.AddClip(new AudioClip("btn_click", 1, 100, new short[50]));
+        AudioMixer.Shared = mixer;
+        mixer.Play("btn_click");
+        var playing = new List<bool>();
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Tavo.Engine.Scenes.EngineLoop.Step(0.3f);
+            playing.Add(mixer.IsPlaying("btn_click"));
+        }
+        Tavo.Engine.Core.Time.TimeScale = 1f;
+
+        Assert.Equal([true, false], playing);
+    }
+}
