@@ -1,4 +1,5 @@
 using Tavo.Engine.Core;
+using Tavo.Engine.Scenes;
 
 namespace Tavo.Engine.Tests.Core;
 
@@ -40,7 +41,7 @@ public abstract class EngineTest
 {
     protected EngineTest()
     {
-        Scenes.EngineLoop.Start();
+        EngineLoop.Start();
         Time.FixedStepMode = true;
         Probe.Log.Clear();
     }
@@ -49,7 +50,7 @@ public abstract class EngineTest
     {
         for (var i = 0; i < count; i++)
         {
-            Scenes.EngineLoop.Step(0.1f);
+            EngineLoop.Step(0.1f);
         }
     }
 
