@@ -7,6 +7,7 @@ public static class Program
     {
         ["prefs"] = PrefsBench.Run,
         ["save"] = SaveBench.Run,
+        ["frame"] = FrameBench.Run,
     };
 
     public static int Main(string[] args)
