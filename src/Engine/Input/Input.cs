@@ -21,16 +21,18 @@ public static class Input
     private static Frame _current = Frame.Empty;
     private static Frame _previous = Frame.Empty;
     private static int _sampledFrame = -1;
+    private static bool _sampledBetweenFrames;
 
     static Input()
     {
-        EngineLoop.BeforeUpdate += Sample;
+        EngineLoop.BeforeUpdate += SampleForFrame;
         // The source is host wiring and stays; what was held is forgotten.
         StaticRegistry.Register(() =>
         {
             _current = Frame.Empty;
             _previous = Frame.Empty;
             _sampledFrame = -1;
+            _sampledBetweenFrames = false;
         });
     }
 
@@ -47,20 +49,40 @@ public static class Input
     }
 
     /// <summary>
-    /// Reads the source. The frame loop calls it at the start of every frame, and a second call
-    /// within the same frame does nothing, so a host that also calls it loses no presses. Outside a
-    /// running frame (tests without the loop) every call samples.
+    /// Reads the source. The frame loop does this at the start of every frame; a host that calls it
+    /// as well, just before a frame or inside one, takes that frame's sample instead of adding a
+    /// second one, so no press is lost. Outside the loop (tests without it) every call samples.
     /// </summary>
     public static void Sample()
     {
-        if (EngineLoop.Phase != FramePhase.Idle)
+        if (EngineLoop.Phase == FramePhase.Idle)
         {
-            if (_sampledFrame == Time.FrameCount)
-            {
-                return;
-            }
+            _sampledBetweenFrames = true;
+        }
+        else if (_sampledFrame == Time.FrameCount)
+        {
+            return;
+        }
+        else
+        {
             _sampledFrame = Time.FrameCount;
         }
+        Read();
+    }
+
+    private static void SampleForFrame()
+    {
+        _sampledFrame = Time.FrameCount;
+        if (_sampledBetweenFrames)
+        {
+            _sampledBetweenFrames = false;
+            return;
+        }
+        Read();
+    }
+
+    private static void Read()
+    {
         _source.BeginFrame();
         _previous = _current;
         var buttons = new bool[ButtonCount];

@@ -30,8 +30,10 @@ public sealed class InputLoopTests : IDisposable
         _downSeenByLaterHook.Add(InputFacade.GetMouseButtonDown(0));
     }
 
-    [Fact]
-    public void TheLoopSamplesOncePerFrame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLoopSamplesOncePerFrame(bool hostSamplesBeforeEachFrame)
     {
         _script.Press(new Vector2(3, 4));
         _script.Release();
@@ -39,6 +41,10 @@ public sealed class InputLoopTests : IDisposable
 
         for (var i = 0; i < 3; i++)
         {
+            if (hostSamplesBeforeEachFrame)
+            {
+                InputFacade.Sample();
+            }
             EngineLoop.Step(1 / 60f);
             frames.Add((InputFacade.GetMouseButtonDown(0), InputFacade.GetMouseButtonUp(0)));
         }
