@@ -2,13 +2,17 @@ using Tavo.Engine.Core;
 using Tavo.Engine.Input;
 using Tavo.Engine.Raylib;
 using Tavo.Engine.Rendering;
+using Tavo.Engine.Scenes;
 using Tavo.Engine.Storage;
+using RL = Raylib_cs.Raylib;
 
 namespace TavoTown.Desktop;
 
 /// <summary>
-/// Runs the game in the desktop window: input, a frame, the picture, until the window closes or the
-/// frame budget of <c>--frames</c> is spent; then the quit hooks run and the window closes.
+/// Runs the game in the desktop window: each frame the device starts a frame, the engine loop steps
+/// (input is sampled in its first hook, the renderer draws in its render hook), and the frame is
+/// shown; until the window closes, the game quits or the budget of <c>--frames</c> is spent. Then
+/// the engine quits (OnApplicationQuit everywhere), the host's own quit hooks run and the window closes.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -25,9 +29,9 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        Debug.Enabled = _options.Log;
         DataPaths.Configure(_options.DataDir);
-        StaticRegistry.ResetAll();
+        EngineLoop.Start();
+        Debug.Enabled = _options.Log;
 
         using var window = RaylibWindow.Open(new WindowSettings("Tavo Town", _options.Width, _options.Height)
         {
@@ -39,30 +43,54 @@ internal sealed class DesktopHost
         Graphics.Device = device;
         Input.Source = new RaylibInputSource();
         var picture = new TestPicture();
-
         var frame = 0;
-        var closing = false;
-        while (!closing)
-        {
-            // A close request still gets one last frame, so --shot always has a picture to save.
-            closing = RaylibWindow.CloseRequested || (_options.Frames is { } limit && frame + 1 >= limit);
-            Input.Sample();
-            AsyncOperation.TickAll();
-            device.BeginFrame();
-            picture.Draw(device, frame);
-            if (closing && _options.Shot is { } shot)
-            {
-                SaveShot(device, shot);
-            }
-            device.EndFrame();
-            frame++;
-        }
+        var targetFps = Application.TargetFrameRate;
 
-        foreach (var hook in _quitHooks)
+        Action sample = Input.Sample;
+        // Until scenes draw themselves, an empty world shows the test picture.
+        Action render = () =>
         {
-            hook();
+            if (Enumerable.Range(0, SceneManager.SceneCount).All(i => SceneManager.GetSceneAt(i).RootCount == 0))
+            {
+                picture.Draw(device, frame);
+            }
+        };
+        EngineLoop.BeforeUpdate += sample;
+        EngineLoop.Render += render;
+        try
+        {
+            var closing = false;
+            while (!closing)
+            {
+                // A close request still gets one last frame, so --shot always has a picture to save.
+                closing = RaylibWindow.CloseRequested || Application.QuitRequested || (_options.Frames is { } limit && frame + 1 >= limit);
+                if (Application.TargetFrameRate != targetFps)
+                {
+                    targetFps = Application.TargetFrameRate;
+                    RL.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                }
+                device.BeginFrame();
+                device.Clear(Color.Black);
+                EngineLoop.Step(RL.GetFrameTime());
+                if (closing && _options.Shot is { } shot)
+                {
+                    SaveShot(device, shot);
+                }
+                device.EndFrame();
+                frame++;
+            }
+            EngineLoop.Quit();
+            foreach (var hook in _quitHooks)
+            {
+                hook();
+            }
         }
-        Graphics.Device = null;
+        finally
+        {
+            EngineLoop.BeforeUpdate -= sample;
+            EngineLoop.Render -= render;
+            Graphics.Device = null;
+        }
         return 0;
     }
 
