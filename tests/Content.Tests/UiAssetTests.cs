@@ -7,6 +7,23 @@ public class UiAssetTests
 {
     private static readonly string UiRoot = Path.Combine(AssetRoot.Path, "ui");
 
+    private static readonly string[] MenuTypes =
+    [
+        "Skin", "Body", "BodyPattern", "Head", "Eye", "Eyebrow", "Mouth", "Nose", "Hair", "Hair_Back",
+        "Hair_Front", "Ear", "HeadPattern", "Pants", "Skirt", "Shirt", "Coat", "Socks", "Shoes", "Bag",
+        "Face", "Face_Beard", "Face_Earring", "Accessory_Wing", "Accessory_Tail", "Accessory_Hair",
+        "Accessory_Cap", "Accessory_Glass", "Accessory_Necklace", "Accessory_Mask", "Accessory_BagPack",
+        "BodySet", "Glove",
+    ];
+
+    public static TheoryData<string> ScreenIcons() =>
+    [
+        "settings", "home", "save", "world", "avatar", "fullscreen", "normalscreen", "prev", "next",
+        "clear_all", "to_avatars", "add", "edit", "remove", "rotate", "scale", "delete", "shutter",
+        "aspect_16x9", "aspect_1x1", "share", "rate", "sound_on", "sound_off", "vibration_on",
+        "vibration_off", "close", "ok", "reset", "start", "gallery",
+    ];
+
     private static JObject Manifest(string dir) =>
         JObject.Parse(File.ReadAllText(Path.Combine(AssetRoot.Path, dir, "sprites.json")));
 
@@ -15,6 +32,46 @@ public class UiAssetTests
         var texture = Texture2D.Decode(File.ReadAllBytes(path), path);
         Assert.True(texture is not null, $"{path} does not decode as PNG");
         return texture!;
+    }
+
+    private static void AssertSprite(string dir, string name, int? size = null)
+    {
+        var path = Path.Combine(AssetRoot.Path, dir, name + ".png");
+        Assert.True(File.Exists(path), $"{dir}/{name}.png is missing");
+        Assert.True(Manifest(dir)["sprites"]?[name] is JObject, $"{dir}/sprites.json has no entry '{name}'");
+        if (size is { } s)
+        {
+            var texture = Decode(path);
+            Assert.True(texture.Width == s && texture.Height == s, $"{dir}/{name} is {texture.Width} x {texture.Height}, not {s} x {s}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenIcons))]
+    public void EveryButtonOfTheScreensHasItsIcon(string icon) => AssertSprite("ui/icons", "icon_" + icon, 128);
+
+    [Fact]
+    public void EveryEditorMenuHasItsIcon()
+    {
+        foreach (var type in MenuTypes)
+        {
+            AssertSprite("ui/menu", "menu_" + type.ToLowerInvariant(), 128);
+        }
+    }
+
+    [Theory]
+    [InlineData("guide_add")]
+    [InlineData("guide_spawn")]
+    [InlineData("guide_world")]
+    [InlineData("guide_hand")]
+    [InlineData("guide_arrow")]
+    public void GuideHintExists(string name) => AssertSprite("ui/hints", name);
+
+    [Fact]
+    public void WindowIconIs256Square()
+    {
+        var texture = Decode(Path.Combine(UiRoot, "icon.png"));
+        Assert.Equal((256, 256), (texture.Width, texture.Height));
     }
 
     [Fact]

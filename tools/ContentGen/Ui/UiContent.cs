@@ -14,6 +14,9 @@ public static class UiContent
         UiButtons.Generate(atlas);
         UiPanels.Generate(atlas);
         UiControls.Generate(atlas);
+        ScreenIcons.Generate(atlas);
+        MenuIcons.Generate(atlas);
+        UiHints.Generate(atlas);
         UiSheet.Write(atlas);
     }
 }

@@ -33,6 +33,39 @@ internal static class UiSheet
         UiMocks.Draw(canvas, atlas);
         canvas.Restore();
         atlas.Context.WriteSheet("ui", sheet);
+        WriteIcons(atlas);
+    }
+
+    /// <summary>
+    /// A close-up of the icons: each at full size on light and dark, and at 56 px on a round
+    /// button as the screens show it.
+    /// </summary>
+    private static void WriteIcons(UiAtlas atlas)
+    {
+        var icons = atlas.All.Where(s => s.Dir is "ui/icons" or "ui/menu").ToList();
+        const int cell = 150;
+        const int perRow = 16;
+        var rows = (icons.Count + perRow - 1) / perRow;
+        using var sheet = new SKBitmap(new SKImageInfo(perRow * cell, rows * cell * 3, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(LightGround);
+        using var font = new SKFont(UiFonts.Regular, 12);
+        using var dark = Style.Fill(DarkGround);
+        canvas.DrawRect(new SKRect(0, rows * cell, perRow * cell, rows * cell * 2), dark);
+        var colours = UiPalette.Buttons.Select(b => b.Name).ToArray();
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var x = i % perRow * cell + cell / 2f;
+            var y = i / perRow * cell + cell / 2f - 8;
+            using var ink = Style.Fill(Style.Outline);
+            atlas.DrawAt(canvas, icons[i].Name, x, y);
+            canvas.DrawText(icons[i].Name, x - cell / 2f + 6, y + cell / 2f + 2, font, ink);
+            atlas.DrawAt(canvas, icons[i].Name, x, y + rows * cell);
+            var by = y + rows * cell * 2;
+            atlas.Draw(canvas, $"btn_round_{colours[i % colours.Length]}_normal", new SKRect(x - 40, by - 40, x + 40, by + 46));
+            atlas.DrawAt(canvas, icons[i].Name, x, by - 2, 0.44f);
+        }
+        atlas.Context.WriteSheet("ui_icons", sheet);
     }
 
     /// <summary>Flows the sprites of each folder into rows; returns the height used. Draws when a canvas is given.</summary>
