@@ -43,7 +43,7 @@ public static class JsonTable<T> where T : class
         }
     }
 
-    public static string SerializeJsonToString(T data) => JsonConvert.SerializeObject(data, JsonTableText.Settings);
+    public static string SerializeJsonToString(T data) => JsonTableText.Serialize(data);
 
     /// <summary>Reads a record; throws on text that is not a record, so callers decide what a failure means.</summary>
     public static T? DeSerializeJsonToObject(string json) => JsonConvert.DeserializeObject<T>(json, JsonTableText.Settings);

@@ -40,6 +40,20 @@ public class JsonTableTests
     }
 
     [Fact]
+    public void TextDoesNotDependOnWhatWasWrittenBefore()
+    {
+        var large = new Record { s = new string('x', 300_000) };
+        var small = new Record { n = -1 };
+
+        var first = JsonTable<Record>.SerializeJsonToString(small);
+        JsonTable<Record>.SerializeJsonToString(large);
+
+        Assert.Equal("{\"n\":-1,\"s\":null}", first);
+        Assert.Equal(first, JsonTable<Record>.SerializeJsonToString(small));
+        Assert.Equal(300_014, JsonTable<Record>.SerializeJsonToString(large).Length);
+    }
+
+    [Fact]
     public void MissingMembersKeepConstructorValuesAndUnknownOnesAreIgnored()
     {
         var record = JsonTable<Record>.LoadDataText("{\"s\":\"x\",\"other\":[1,2]}");
