@@ -1,4 +1,5 @@
 using Tavo.Engine.Core;
+using Tavo.Engine.Storage;
 
 namespace TavoTown.Tests.Persistence;
 
@@ -116,5 +117,20 @@ public class DefinesTests
         Assert.Equal("world_012", ((eWorldMenuType)11).ToString());
         Assert.Equal(-1, (int)eWorldMenuType.none);
         Assert.Equal(19, (int)eWorldMenuType.world_020);
+    }
+
+    [Fact]
+    public void CleanUpErasesEveryStoredSetting()
+    {
+        using var store = new PersistenceTempStore();
+        Preferences.SetString("RateUs", "true");
+        SaveUserData.Instance.SaveFile();
+        using var log = Debug.Capture();
+
+        Defines.CleanUp();
+
+        Assert.False(Preferences.HasKey("RateUs"));
+        Assert.False(Preferences.HasKey("SaveUserData"));
+        Assert.True(log.Contains(LogLevel.Info, "CleanUp"));
     }
 }

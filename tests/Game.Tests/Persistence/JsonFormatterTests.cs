@@ -1,3 +1,4 @@
+using Tavo.Engine.Core;
 using Tavocore;
 
 namespace TavoTown.Tests.Persistence;
@@ -44,5 +45,18 @@ public class JsonFormatterTests
         Assert.Equal(SampleTable, File.ReadAllText(Path.Combine(folder, "TablePurchaseItems.txt")));
         var table = JsonTable<Dictionary<string, TablePurchaseItems>>.LoadStreamPath(folder);
         Assert.Equal(["filename"], table!.Keys);
+    }
+
+    [Fact]
+    public void DataFilesThatAreMissingOrEmptyGiveNoTable()
+    {
+        using var store = new PersistenceTempStore();
+        File.WriteAllText(Path.Combine(store.Directory, "empty.txt"), "");
+        using var log = Debug.Capture();
+
+        Assert.Null(JsonTable<TablePurchaseItems>.LoadStreamPath(store.Directory, "missing.txt"));
+        Assert.Empty(log.Lines);
+        Assert.Null(JsonTable<TablePurchaseItems>.LoadStreamPath(store.Directory, "empty.txt"));
+        Assert.Equal(["string is null"], log.Texts(LogLevel.Error));
     }
 }
