@@ -72,13 +72,14 @@ public static class Input
 
     private static void SampleForFrame()
     {
+        // A host hook that ran earlier in this frame, or a call just before it, already sampled.
+        var alreadySampled = _sampledBetweenFrames || _sampledFrame == Time.FrameCount;
+        _sampledBetweenFrames = false;
         _sampledFrame = Time.FrameCount;
-        if (_sampledBetweenFrames)
+        if (!alreadySampled)
         {
-            _sampledBetweenFrames = false;
-            return;
+            Read();
         }
-        Read();
     }
 
     private static void Read()
