@@ -60,7 +60,15 @@ public class AsyncOperation
         }
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        try
+        {
+            Completed?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            // A faulty listener must not stop the other operations of the frame.
+            Lifecycle.LogException(e, "a Completed handler of an operation");
+        }
     }
 
     /// <summary>Advances every pending operation once; operations queued meanwhile wait for the next call.</summary>

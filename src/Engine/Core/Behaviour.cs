@@ -38,12 +38,13 @@ public abstract class Behaviour : Component
                 return;
             }
             _enabled = value;
+            Transform.HierarchyChanged();
             SyncLifecycle();
         }
     }
 
-    /// <summary>True while the behaviour is enabled and its object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+    /// <summary>True while the behaviour is enabled and its object is active in a loaded scene.</summary>
+    public bool IsActiveAndEnabled => _enabled && GameObject.IsLive;
 
     protected internal virtual void Awake()
     {

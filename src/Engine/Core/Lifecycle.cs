@@ -33,6 +33,16 @@ internal static class Lifecycle
     {
         StaticRegistry.Register(() =>
         {
+            // Behaviours of the previous run fall silent: a new run owes them no OnDisable or OnDestroy.
+            foreach (var b in Running)
+            {
+                if (b is not null)
+                {
+                    b.LiveEnabled = false;
+                    b.Awoken = false;
+                    b.UpdateSlot = -1;
+                }
+            }
             Running.Clear();
             PendingStart.Clear();
             Destroys.Clear();
@@ -249,6 +259,7 @@ internal static class Lifecycle
         }
         component.GameObject.RemoveComponent(component);
         component.MarkDestroyed();
+        Transform.HierarchyChanged();
     }
 
     private static void FinishBehaviour(Behaviour b)

@@ -31,7 +31,10 @@ public partial class Transform : Component, IEnumerable<Transform>
     /// <summary>Grows whenever this transform's world placement may have changed (itself or an ancestor).</summary>
     public int Version { get; private set; } = 1;
 
-    /// <summary>Grows whenever any object is reparented, reordered, created into or removed from the tree.</summary>
+    /// <summary>
+    /// Grows whenever the tree changes in a way that can change what is drawn: objects created, moved,
+    /// reordered, activated or destroyed, components added or removed, behaviours enabled or disabled.
+    /// </summary>
     public static int HierarchyVersion => s_hierarchyVersion;
 
     public Transform? Parent

@@ -178,6 +178,15 @@ public static partial class SceneManager
 
     private static void Reset()
     {
+        // Objects left from before the reset must not run again: their scenes end with it.
+        foreach (var data in Listed)
+        {
+            data.State = SceneState.Unloaded;
+        }
+        if (s_kept is not null)
+        {
+            s_kept.State = SceneState.Unloaded;
+        }
         Builders.Clear();
         Listed.Clear();
         SceneLoaded = null;

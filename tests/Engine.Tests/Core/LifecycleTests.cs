@@ -99,6 +99,39 @@ public class LifecycleTests : EngineTest
         Assert.True(b.GameObject == null);
     }
 
+    [Fact]
+    public void CallbacksMayDestroyAndAddWhileTheLoopWalks()
+    {
+        var a = Make("a");
+        var b = Make("b");
+        Frame();
+        a.OnUpdate = p =>
+        {
+            p.OnUpdate = null;
+            EngineObject.DestroyImmediate(b.GameObject);
+            Make("c");
+            EngineObject.Destroy(p.GameObject);
+        };
+        TakeLog();
+        Frame();
+        Assert.Equal(["a.Update", "b.OnDisable", "b.OnDestroy", "c.Awake", "c.OnEnable", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], TakeLog());
+        Frame();
+        Assert.Equal(["c.Start", "c.Update", "c.LateUpdate"], TakeLog());
+    }
+
+    [Fact]
+    public void ObjectsFromBeforeARestartStayAsleep()
+    {
+        var old = Make("old");
+        EngineLoop.Start();
+        TakeLog();
+        old.GameObject.SetActive(false);
+        old.GameObject.SetActive(true);
+        Frame();
+        Assert.Empty(TakeLog());
+        Assert.Empty(GameObject.FindObjectsOfType<Probe>());
+    }
+
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.25f, 3)]
