@@ -134,7 +134,7 @@ public static class AssetStore
     /// <summary>A record read from <c>&lt;path&gt;.asset.json</c>, its asset fields resolved by path.</summary>
     public static T? LoadData<T>(string path) where T : class => (T?)LoadData(path, typeof(T));
 
-    /// <summary>An asset of the kind <typeparamref name="T"/> asks for: sprite, texture, text, sound, a registered kind, else a data asset.</summary>
+    /// <summary>An asset of the kind <typeparamref name="T"/> asks for: sprite, texture, text, sound, object template, a registered kind, else a data asset.</summary>
     public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
     /// <summary>The untyped form of <see cref="Load{T}"/>.</summary>
@@ -156,6 +156,10 @@ public static class AssetStore
         if (type == typeof(AudioClip))
         {
             return LoadAudioClip(path);
+        }
+        if (type == typeof(GameObject))
+        {
+            return Check(path) ? ObjectTemplates.Get(path) : null;
         }
         Func<string, object?>? loader;
         lock (Gate)
@@ -203,7 +207,7 @@ public static class AssetStore
 
     internal static bool IsAssetType(Type type)
     {
-        if (type == typeof(Sprite) || type == typeof(Texture2D) || type == typeof(TextAsset) || type == typeof(AudioClip))
+        if (type == typeof(Sprite) || type == typeof(Texture2D) || type == typeof(TextAsset) || type == typeof(AudioClip) || type == typeof(GameObject))
         {
             return true;
         }

@@ -1,6 +1,7 @@
 using Tavo.Engine.Assets;
 using Tavo.Engine.Core;
 using Tavo.Engine.Rendering;
+using Tavo.Engine.Scenes;
 
 namespace Tavo.Engine.Tests.Assets;
 
@@ -167,6 +168,18 @@ public class AssetStoreTests
 
         Assert.Equal("known", AssetStore.Load<LoaderFixture>("known")?.Path);
         Assert.Null(AssetStore.Load<LoaderFixture>("other"));
+    }
+
+    [Fact]
+    public void ObjectTemplatesLoadThroughTheStore()
+    {
+        EngineLoop.Start();
+        ObjectTemplates.Register("prefabs/prefab_Fixture", () => new GameObject("prefab_Fixture"));
+
+        var template = AssetStore.Load<GameObject>("prefabs/prefab_Fixture");
+
+        Assert.Equal("prefab_Fixture", template?.Name);
+        Assert.Same(ObjectTemplates.Get("prefabs/prefab_Fixture"), template);
     }
 
     [Fact]
