@@ -84,12 +84,12 @@ internal static class UiMocks
         {
             atlas.DrawAt(canvas, "icon_close", win.Right - 28, win.Top + 6, 0.34f);
         }
-        y += 130;
-        var x = win.Left + 60;
+        y += 110;
+        var x = win.Left + 24;
         foreach (var state in UiButtons.States)
         {
-            WideButton(canvas, atlas, $"btn_green_{UiButtons.StateName(state)}", new SKRect(x, y - 40, x + 96, y + 14), "OK");
-            x += 108;
+            WideButton(canvas, atlas, $"btn_green_{UiButtons.StateName(state)}", new SKRect(x, y - 30, x + 110, y + 58), "OK");
+            x += 120;
         }
     }
 
@@ -135,6 +135,8 @@ internal static class UiMocks
             {
                 var cell = new SKRect(grid.Left + 24 + col * 112, grid.Top + 24 + row * 112, grid.Left + 124 + col * 112, grid.Top + 124 + row * 112);
                 atlas.Draw(canvas, "item_slot", cell);
+                var wear = WearIcons.All[(row * 4 + col) % WearIcons.All.Length].Member.ToLowerInvariant();
+                atlas.DrawAt(canvas, "menu_" + wear, cell.MidX, cell.MidY - 3, 0.62f);
                 if (row == 0 && col == 1)
                 {
                     atlas.Draw(canvas, "select_frame", cell);
@@ -162,31 +164,52 @@ internal static class UiMocks
         Label(canvas, "Save", frame.Left + 530, frame.Top + 72, 30, SKColors.White, 5);
     }
 
+    private static void RoundIcon(SKCanvas canvas, UiAtlas atlas, string colour, string icon, float cx, float cy, float size = 84)
+    {
+        atlas.Draw(canvas, $"btn_round_{colour}_normal", new SKRect(cx - size / 2, cy - size / 2, cx + size / 2, cy + size / 2 * 120 / 112));
+        atlas.DrawAt(canvas, "icon_" + icon, cx, cy - 2, size / 112 * 0.6f);
+    }
+
+    /// <summary>The town's avatar view: corner buttons, town arrows, the avatar window, object sliders, delete area.</summary>
     private static void Town(SKCanvas canvas, UiAtlas atlas, SKRect frame)
     {
-        var icons = atlas.All.Where(s => s.Dir == "ui/icons").Select(s => s.Name).ToList();
-        var colours = UiPalette.Buttons.Select(b => b.Name).ToArray();
-        var x = frame.Left + 30;
-        var y = frame.Top + 30;
-        for (var i = 0; i < icons.Count; i++)
+        RoundIcon(canvas, atlas, "white", "settings", frame.Left + 60, frame.Top + 60);
+        RoundIcon(canvas, atlas, "yellow", "clear_all", frame.Left + 156, frame.Top + 60);
+        RoundIcon(canvas, atlas, "blue", "world", frame.Right - 252, frame.Top + 60);
+        RoundIcon(canvas, atlas, "purple", "fullscreen", frame.Right - 156, frame.Top + 60);
+        RoundIcon(canvas, atlas, "pink", "shutter", frame.Right - 60, frame.Top + 60);
+        RoundIcon(canvas, atlas, "green", "prev", frame.Left + 60, frame.MidY - 60, 72);
+        RoundIcon(canvas, atlas, "green", "next", frame.Right - 60, frame.MidY - 60, 72);
+        atlas.DrawAt(canvas, "delete_area_on", frame.MidX, frame.Top + 110, 0.8f);
+        var panel = new SKRect(frame.Left + 130, frame.Top + 190, frame.Left + 560, frame.Top + 330);
+        atlas.Draw(canvas, "panel_white", panel);
+        foreach (var (icon, y, fill) in new[] { ("rotate", panel.Top + 44, 0.6f), ("scale", panel.Top + 100, 0.35f) })
         {
-            var r = new SKRect(x, y, x + 84, y + 90);
-            atlas.Draw(canvas, $"btn_round_{colours[i % colours.Length]}_normal", r);
-            atlas.DrawAt(canvas, icons[i], r.MidX, r.MidY - 3, 0.45f);
-            x += 96;
-            if (x + 84 > frame.Right - 20)
-            {
-                x = frame.Left + 30;
-                y += 104;
-            }
+            atlas.DrawAt(canvas, "icon_" + icon, panel.Left + 44, y, 0.36f);
+            var track = new SKRect(panel.Left + 84, y - 14, panel.Right - 30, y + 14);
+            atlas.Draw(canvas, "slider_track", track);
+            atlas.Draw(canvas, "slider_fill", new SKRect(track.Left, track.Top, track.Left + track.Width * fill, track.Bottom));
+            atlas.DrawAt(canvas, "slider_handle", track.Left + track.Width * fill, y + 2, 0.8f);
         }
-        var slider = new SKRect(frame.Left + 60, frame.Bottom - 120, frame.Left + 520, frame.Bottom - 92);
-        atlas.Draw(canvas, "slider_track", slider);
-        atlas.Draw(canvas, "slider_fill", new SKRect(slider.Left, slider.Top, slider.Left + 300, slider.Bottom));
-        atlas.DrawAt(canvas, "slider_handle", slider.Left + 300, slider.MidY + 2);
-        var bubble = new SKRect(frame.Right - 520, frame.Bottom - 260, frame.Right - 100, frame.Bottom - 150);
+        var window = new SKRect(frame.Left + 20, frame.Bottom - 220, frame.Right - 20, frame.Bottom - 20);
+        atlas.Draw(canvas, "panel", window);
+        var x = window.Left + 30;
+        atlas.Draw(canvas, "item_slot", new SKRect(x, window.Top + 30, x + 112, window.Top + 150));
+        atlas.DrawAt(canvas, "icon_add", x + 56, window.Top + 88, 0.6f);
+        x += 132;
+        for (var i = 0; i < 5; i++, x += 132)
+        {
+            var cell = new SKRect(x, window.Top + 30, x + 112, window.Top + 150);
+            atlas.Draw(canvas, "item_slot", cell);
+            atlas.DrawAt(canvas, i % 2 == 0 ? "menu_body" : "menu_bodypattern", cell.MidX, cell.MidY, 0.7f);
+            RoundIcon(canvas, atlas, "red", "remove", cell.Right - 8, cell.Top + 8, 40);
+            RoundIcon(canvas, atlas, "blue", "edit", cell.Left + 8, cell.Top + 8, 40);
+        }
+        var bubble = new SKRect(x - 520, window.Top - 150, x - 120, window.Top - 40);
         atlas.Draw(canvas, "hint_bubble", bubble);
         atlas.DrawAt(canvas, "hint_tail", bubble.MidX, bubble.Bottom + 11);
-        Label(canvas, "Tap your avatar to place it!", bubble.MidX, bubble.MidY + 8, 26, Style.Outline);
+        Label(canvas, "Tap your avatar to place it!", bubble.MidX, bubble.MidY + 6, 26, Style.Outline);
+        atlas.DrawAt(canvas, "guide_hand", bubble.Right + 40, bubble.Bottom + 40, 0.6f);
+        atlas.Draw(canvas, "scroll_track", new SKRect(window.Left + 30, window.Bottom - 34, window.Right - 30, window.Bottom - 20));
     }
 }
