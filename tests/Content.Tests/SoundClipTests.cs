@@ -80,32 +80,74 @@ public class SoundClipTests
     }
 
     /// <summary>
-    /// A loop must neither fade out nor start from silence, and the step from its last sample
-    /// back to its first must be one the music itself takes: no bigger than 99 in 100 of the
-    /// steps inside the piece. A seam that jumps further is heard as a click.
+    /// What is wrong with a loop's seam, or null: a loop must neither fade out nor start from
+    /// silence, and the step from its last sample back to its first must be one the music itself
+    /// takes, no bigger than 99 in 100 of the steps inside. A seam that jumps further clicks.
     /// </summary>
+    internal static string? SeamFault(short[] s, int rate)
+    {
+        var steps = new int[s.Length - 1];
+        for (var i = 1; i < s.Length; i++)
+        {
+            steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+        }
+        Array.Sort(steps);
+        var limit = steps[(int)(steps.Length * 0.99)];
+        var seam = Math.Abs(s[0] - s[^1]);
+        if (seam > limit)
+        {
+            return $"the seam jumps {seam}; 99 in 100 steps inside stay within {limit}";
+        }
+        var whole = Rms(s, 0, s.Length);
+        var edge = rate / 10;
+        if (Rms(s, 0, edge) <= whole / 4)
+        {
+            return "it starts from near silence";
+        }
+        return Rms(s, s.Length - edge, s.Length) <= whole / 4 ? "it fades out at its end" : null;
+    }
+
     [Fact]
-    public void MusicLoopsLastHalfAMinuteAndJoinWithoutAJumpOrAGap()
+    public void MusicLoopsLastHalfAMinuteAndJoinCleanly()
     {
         var loops = Clips().Where(c => (bool)c.Entry["loop"]!).ToList();
         Assert.NotEmpty(loops);
         foreach (var (entry, wav) in loops)
         {
             Assert.True(wav.Seconds is >= 30 and <= 60, $"{entry["name"]}: {wav.Seconds:F1} s");
-            var s = wav.Samples;
-            var steps = new int[s.Length - 1];
-            for (var i = 1; i < s.Length; i++)
-            {
-                steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
-            }
-            Array.Sort(steps);
-            var limit = steps[(int)(steps.Length * 0.99)];
-            var seam = Math.Abs(s[0] - s[^1]);
-            Assert.True(seam <= limit, $"{entry["name"]}: the seam jumps {seam}; 99 in 100 steps inside stay within {limit}");
-            var whole = Rms(s, 0, s.Length);
-            var edge = wav.Rate / 10;
-            Assert.True(Rms(s, 0, edge) > whole / 4, $"{entry["name"]} starts from near silence");
-            Assert.True(Rms(s, s.Length - edge, s.Length) > whole / 4, $"{entry["name"]} fades out at its end");
+            var fault = SeamFault(wav.Samples, wav.Rate);
+            Assert.True(fault is null, $"{entry["name"]}: {fault}");
+        }
+    }
+
+    /// <summary>One second of a 220 Hz tone, optionally cut short or faded, as a stand-in loop.</summary>
+    private static short[] Tone(double cycles, bool fade)
+    {
+        const int rate = 22050;
+        var n = (int)(rate * cycles / 220);
+        var s = new short[n];
+        for (var i = 0; i < n; i++)
+        {
+            var level = fade ? Math.Max(0, 1 - i / (n * 0.8)) : 1;
+            s[i] = (short)(12000 * level * Math.Sin(2 * Math.PI * 220 * i / rate));
+        }
+        return s;
+    }
+
+    [Theory]
+    [InlineData(220.0, false, null)]
+    [InlineData(220.25, false, "jumps")]
+    [InlineData(220.0, true, "fades out")]
+    public void TheSeamCheckTellsAWholeCycleFromACutOrAFade(double cycles, bool fade, string? fault)
+    {
+        var found = SeamFault(Tone(cycles, fade), 22050);
+        if (fault is null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.Contains(fault, found);
         }
     }
 

@@ -76,7 +76,7 @@ internal static class Music
                     var chord = Chord(chords[Math.Min(chords.Length - 1, s * chords.Length / 16)]);
                     Drum(mix, song.Kick, s, at, kick, 0.55f);
                     Drum(mix, song.Snare, s, at, Instruments.Snare(Rate, rng), 0.25f);
-                    Drum(mix, song.Hat, s, at, Instruments.Hat(Rate, rng), 0.1f);
+                    Drum(mix, song.Hat, s, at, Instruments.Hat(Rate, rng), 0.14f);
                     Bass(mix, song.BassPattern, s, at, chord, step, rng);
                     Comp(mix, song.Comp, song.CompPattern, s, at, chord, step, rng, 0.16f, bar);
                     if (song.Second is { } second)
@@ -134,7 +134,7 @@ internal static class Music
             return;
         }
         var hold = (float)(Gap(pattern, s) * step / Rate * 0.8);
-        Dsp.Mix(mix, Instruments.Note(Voice.Bass, Rate, Dsp.Midi(note), hold, rng), at, 0.42f);
+        Dsp.Mix(mix, Instruments.Note(Voice.Bass, Rate, Dsp.Midi(note), hold, rng), at, 0.34f);
     }
 
     private static void Comp(float[] mix, Voice voice, string pattern, int s, int at, int[] chord, double step, Rng rng, float gain, int bar)

@@ -27,7 +27,8 @@ internal static class SoundSheet
         {
             var peak = samples.Max(MathF.Abs);
             var db = 20 * MathF.Log10(MathF.Max(peak, 1e-6f));
-            canvas.DrawText($"{name}  {samples.Length / (float)rate:F2} s  {rate} Hz  peak {db:F1} dBFS{(loop ? "  loop" : "")}", 20, y + 16, font, ink);
+            var bands = $"low {Band(samples, rate, FilterKind.Lowpass, 200):F0}  mid {Band(samples, rate, FilterKind.Bandpass, 1000):F0}  high {Band(samples, rate, FilterKind.Highpass, 3000):F0} dB";
+            canvas.DrawText($"{name}  {samples.Length / (float)rate:F2} s  {rate} Hz  peak {db:F1} dBFS  rms {Rms(samples):F1} dB  {bands}{(loop ? "  loop" : "")}", 20, y + 16, font, ink);
             y += 24;
             DrawWave(canvas, samples, new SKRect(20, y, 20 + WaveW, y + RowH));
             DrawSpectrogram(canvas, samples, rate, new SKRect(40 + WaveW, y, 40 + WaveW + SpecW, y + RowH));
@@ -42,6 +43,24 @@ internal static class SoundSheet
             y += RowH + 16;
         }
         ctx.WriteSheet("sounds", sheet);
+    }
+
+    private static float Rms(float[] samples)
+    {
+        var sum = 0.0;
+        foreach (var v in samples)
+        {
+            sum += v * v;
+        }
+        return 10 * MathF.Log10((float)(sum / samples.Length) + 1e-12f);
+    }
+
+    /// <summary>Level of one frequency band, to judge the balance of bass, middle and treble.</summary>
+    private static float Band(float[] samples, int rate, FilterKind kind, float cutoff)
+    {
+        var copy = (float[])samples.Clone();
+        Dsp.Filter(copy, rate, kind, cutoff, kind == FilterKind.Bandpass ? 0.5f : 0.707f);
+        return Rms(copy);
     }
 
     private static void DrawWave(SKCanvas canvas, float[] samples, SKRect r, bool seam = false)
