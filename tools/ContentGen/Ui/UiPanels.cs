@@ -153,9 +153,9 @@ internal static class UiPanels
     {
         var bitmap = Style.NewBitmap(112, 112);
         using var canvas = new SKCanvas(bitmap);
-        var r = new SKRect(4, 4, 108, 108);
-        using var path = UiDraw.RoundRect(r, 26);
-        using (var glow = Style.Stroke(14, UiPalette.Gold.WithAlpha(0x55)))
+        var r = new SKRect(9, 9, 103, 103);
+        using var path = UiDraw.RoundRect(r, 24);
+        using (var glow = Style.Stroke(16, UiPalette.Gold.WithAlpha(0x55)))
         {
             canvas.DrawPath(path, glow);
         }
@@ -163,11 +163,11 @@ internal static class UiPanels
         {
             canvas.DrawPath(path, band);
         }
-        using (var outer = UiDraw.RoundRect(new SKRect(r.Left - 4, r.Top - 4, r.Right + 4, r.Bottom + 4), 30))
+        using (var outer = UiDraw.RoundRect(new SKRect(r.Left - 4, r.Top - 4, r.Right + 4, r.Bottom + 4), 28))
         {
             UiDraw.Stroke(canvas, outer, 2.5f);
         }
-        using (var inner = UiDraw.RoundRect(new SKRect(r.Left + 4, r.Top + 4, r.Right - 4, r.Bottom - 4), 22))
+        using (var inner = UiDraw.RoundRect(new SKRect(r.Left + 4, r.Top + 4, r.Right - 4, r.Bottom - 4), 20))
         {
             UiDraw.Stroke(canvas, inner, 2.5f);
         }
