@@ -1,4 +1,7 @@
 using Newtonsoft.Json.Linq;
+using Tavo.Engine.Assets;
+using Tavo.Engine.Audio;
+using Tavo.Engine.Core;
 
 namespace TavoTown.Content.Tests;
 
@@ -46,6 +49,23 @@ public class SoundClipTests
         Assert.False(string.IsNullOrEmpty(file), name + ": no file");
         var (wav, error) = SoundWav.Read(Path.Combine(AssetRoot.Path, file!));
         Assert.True(wav is not null, $"{name} ({file}): {error}");
+    }
+
+    [Fact]
+    public void TheEnginesClipTableReadsEveryClipWithItsSettings()
+    {
+        AssetStore.Root = AssetRoot.Path;
+        using var log = Debug.Capture();
+        var clips = AudioClipTable.Load();
+        Assert.Empty(log.Texts(LogLevel.Error));
+        Assert.Equal(Table.Count, clips.Count);
+        foreach (var entry in Table.Cast<JObject>())
+        {
+            var clip = clips.Single(c => c.Name == (string?)entry["name"]);
+            Assert.Equal((string?)entry["category"], clip.Category);
+            Assert.Equal((bool)entry["loop"]!, clip.Loop);
+            Assert.Equal(1, clip.Channels);
+        }
     }
 
     [Fact]
