@@ -9,14 +9,14 @@ namespace TavoTown.ContentGen.Sound;
 internal static class SoundSheet
 {
     private const int WaveW = 900;
-    private const int SpecW = 900;
+    private const int SpectrogramW = 900;
     private const int SeamW = 300;
     private const int RowH = 150;
     private static readonly SKColor Ground = new(0x22, 0x1C, 0x2A);
 
     public static void Write(GenContext ctx, List<(string Name, float[] Samples, int Rate, bool Loop)> clips)
     {
-        var width = WaveW + SpecW + SeamW + 80;
+        var width = WaveW + SpectrogramW + SeamW + 80;
         using var sheet = new SKBitmap(new SKImageInfo(width, clips.Count * (RowH + 40) + 20, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(Ground);
@@ -31,14 +31,14 @@ internal static class SoundSheet
             canvas.DrawText($"{name}  {samples.Length / (float)rate:F2} s  {rate} Hz  peak {db:F1} dBFS  rms {Rms(samples):F1} dB  {bands}{(loop ? "  loop" : "")}", 20, y + 16, font, ink);
             y += 24;
             DrawWave(canvas, samples, new SKRect(20, y, 20 + WaveW, y + RowH));
-            DrawSpectrogram(canvas, samples, rate, new SKRect(40 + WaveW, y, 40 + WaveW + SpecW, y + RowH));
+            DrawSpectrogram(canvas, samples, rate, new SKRect(40 + WaveW, y, 40 + WaveW + SpectrogramW, y + RowH));
             if (loop)
             {
                 var n = rate / 50;
                 var seam = new float[n * 2];
                 Array.Copy(samples, samples.Length - n, seam, 0, n);
                 Array.Copy(samples, 0, seam, n, n);
-                DrawWave(canvas, seam, new SKRect(60 + WaveW + SpecW, y, 60 + WaveW + SpecW + SeamW, y + RowH), true);
+                DrawWave(canvas, seam, new SKRect(60 + WaveW + SpectrogramW, y, 60 + WaveW + SpectrogramW + SeamW, y + RowH), true);
             }
             y += RowH + 16;
         }
