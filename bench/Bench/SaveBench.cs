@@ -13,7 +13,10 @@ namespace Tavo.Bench;
 public static class SaveBench
 {
     private const int Saves = 1000;
-    private const int WarmUp = 20;
+    // Long enough for the runtime to finish recompiling the hot paths at full optimisation, so the
+    // figures are the steady state of a running game rather than its first seconds.
+    private const int WarmUpSaves = 300;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1.5);
     private const int Records = 100;
 
     public static void Run()
@@ -78,7 +81,8 @@ public static class SaveBench
 
     private static double[] Measure(Action<int> save)
     {
-        for (var i = 0; i < WarmUp; i++)
+        var warmUp = Stopwatch.StartNew();
+        for (var i = 0; i < WarmUpSaves || warmUp.Elapsed < WarmUpTime; i++)
         {
             save(i);
         }
