@@ -7,6 +7,11 @@ public static class Program
     {
         ["prefs"] = PrefsBench.Run,
         ["save"] = SaveBench.Run,
+        ["render"] = RenderBench.Run,
+        ["render-software"] = RenderBench.RunSoftware,
+        // The two variants of "render", each run by it in a child process.
+        ["render-device"] = RenderBench.RunDevice,
+        ["render-plain"] = RenderBench.RunPlain,
         ["frame"] = FrameBench.Run,
     };
 

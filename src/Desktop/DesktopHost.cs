@@ -9,10 +9,11 @@ using RL = Raylib_cs.Raylib;
 namespace TavoTown.Desktop;
 
 /// <summary>
-/// Runs the game in the desktop window: each frame the device starts a frame, the engine loop steps
-/// (input is sampled in its first hook, the renderer draws in its render hook), and the frame is
-/// shown; until the window closes, the game quits or the budget of <c>--frames</c> is spent. Then
-/// the engine quits (OnApplicationQuit everywhere), the host's own quit hooks run and the window closes.
+/// Runs the game in the desktop window. Each frame the device starts a frame, the engine loop
+/// steps (the input facade samples the window in the loop's first hook, the renderer draws in its
+/// render hook) and the frame is shown; until the window closes, the game quits or the budget of
+/// <c>--frames</c> is spent. Then the engine quits (OnApplicationQuit everywhere), the host's own
+/// quit hooks run and the window closes.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -46,7 +47,6 @@ internal sealed class DesktopHost
         var frame = 0;
         var targetFps = Application.TargetFrameRate;
 
-        Action sample = Input.Sample;
         // Until scenes draw themselves, an empty world shows the test picture.
         Action render = () =>
         {
@@ -55,7 +55,6 @@ internal sealed class DesktopHost
                 picture.Draw(device, frame);
             }
         };
-        EngineLoop.BeforeUpdate += sample;
         EngineLoop.Render += render;
         try
         {
@@ -87,7 +86,6 @@ internal sealed class DesktopHost
         }
         finally
         {
-            EngineLoop.BeforeUpdate -= sample;
             EngineLoop.Render -= render;
             Graphics.Device = null;
         }

@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tavo.Engine.Rendering;
 
 /// <summary>
 /// The inner loops of <see cref="SoftwareDevice"/>: a quad is rasterised row by row over its
 /// bounding box; for each row the span of pixels whose centres fall inside the quad (and inside
-/// the mask's quad) is solved from the inverse transform, so no pixel outside is visited.
+/// the mask's quad) is solved from the inverse transform, so no pixel outside is visited. Colour
+/// math is in 8-bit integers with rounding, as a GPU's blender does it.
 /// </summary>
 internal static unsafe class SoftwareRasterizer
 {
@@ -42,111 +44,131 @@ internal static unsafe class SoftwareRasterizer
         {
             return;
         }
-
-        var tint = Clamp01(quad.Tint);
+        Color32 tint = Clamp01(quad.Tint);
+        var span = new SpanSetup(inverse, quad.Source);
         fixed (byte* dst = target.RawData)
         {
-            if (quad.Texture is null)
+            if (mask is not { } m)
             {
-                DrawRows(dst, target.Width, box, inverse, quad, tint, default, mask, maskInverse, solid: true);
+                DrawWithMask(dst, target.Width, box, span, quad, tint, default(NoMask));
                 return;
             }
-            fixed (byte* src = quad.Texture.RawData)
+            fixed (byte* maskPixels = m.Texture.RawData)
             {
-                var sampler = new TexelSampler(src, quad.Texture.Width, quad.Texture.Height, quad.Filter, quad.Wrap);
-                DrawRows(dst, target.Width, box, inverse, quad, tint, sampler, mask, maskInverse, solid: false);
+                var grid = new TexelGrid(maskPixels, m.Texture.Width, m.Texture.Height, TextureWrapMode.Clamp);
+                DrawWithMask(dst, target.Width, box, span, quad, tint, new TextureMask(grid, m.Filter, maskInverse, m.Source));
             }
         }
     }
 
-    private static void DrawRows(
-        byte* dst, int stride, RectInt box, Matrix3x2 inverse, in Quad quad, Color tint, TexelSampler sampler,
-        in AlphaMask? mask, Matrix3x2 maskInverse, bool solid)
+    private static void DrawWithMask<TMask>(byte* dst, int stride, RectInt box, in SpanSetup span, in Quad quad, Color32 tint, TMask mask)
+        where TMask : struct, IMask
     {
-        var hasMask = mask.HasValue;
-        var maskTexture = mask?.Texture;
-        fixed (byte* maskPixels = maskTexture is null ? default : maskTexture.RawData)
+        if (quad.Texture is null)
         {
-            var maskSampler = maskTexture is null
-                ? default
-                : new TexelSampler(maskPixels, maskTexture.Width, maskTexture.Height, mask!.Value.Filter, TextureWrapMode.Clamp);
-            var maskSource = mask?.Source ?? default;
-            var source = quad.Source;
-            float tr = tint.R * 255f, tg = tint.G * 255f, tb = tint.B * 255f, ta = tint.A;
-
-            for (var y = box.Y; y < box.YMax; y++)
+            Rows(dst, stride, box, span, new SolidSource(tint.R, tint.G, tint.B, tint.A), new Color32(255, 255, 255, 255), mask);
+            return;
+        }
+        var texture = quad.Texture;
+        fixed (byte* pixels = texture.RawData)
+        {
+            var grid = new TexelGrid(pixels, texture.Width, texture.Height, quad.Wrap);
+            if (quad.Filter == FilterMode.Bilinear && !IsTexelAligned(span))
             {
-                var yc = y + 0.5f;
-                float au = inverse.M21 * yc + inverse.M31, av = inverse.M22 * yc + inverse.M32;
-                int x0 = box.X, x1 = box.XMax;
-                Constrain(au, inverse.M11, ref x0, ref x1);
-                Constrain(av, inverse.M12, ref x0, ref x1);
-                float amu = 0, amv = 0;
-                if (hasMask)
-                {
-                    amu = maskInverse.M21 * yc + maskInverse.M31;
-                    amv = maskInverse.M22 * yc + maskInverse.M32;
-                    Constrain(amu, maskInverse.M11, ref x0, ref x1);
-                    Constrain(amv, maskInverse.M12, ref x0, ref x1);
-                }
-                var p = dst + (y * stride + x0) * 4;
-                for (var x = x0; x < x1; x++, p += 4)
-                {
-                    var xc = x + 0.5f;
-                    float r, g, b, a;
-                    if (solid)
-                    {
-                        r = tr;
-                        g = tg;
-                        b = tb;
-                        a = ta;
-                    }
-                    else
-                    {
-                        var u = au + inverse.M11 * xc;
-                        var v = av + inverse.M12 * xc;
-                        sampler.Sample(source.X + u * source.Width, source.Y + v * source.Height, out r, out g, out b, out a);
-                        r *= tint.R;
-                        g *= tint.G;
-                        b *= tint.B;
-                        a *= ta * (1f / 255f);
-                    }
-                    if (hasMask)
-                    {
-                        var mu = amu + maskInverse.M11 * xc;
-                        var mv = amv + maskInverse.M12 * xc;
-                        a *= maskSampler.SampleAlpha(maskSource.X + mu * maskSource.Width, maskSource.Y + mv * maskSource.Height);
-                    }
-                    Blend(p, r, g, b, a);
-                }
+                Rows(dst, stride, box, span, new BilinearSource(grid), tint, mask);
+            }
+            else
+            {
+                Rows(dst, stride, box, span, new PointSource(grid), tint, mask);
             }
         }
     }
 
-    /// <summary>Straight-alpha source-over with alpha accumulation; colour channels 0–255, alpha 0–1.</summary>
-    private static void Blend(byte* p, float r, float g, float b, float a)
+    private static void Rows<TSource, TMask>(byte* dst, int stride, RectInt box, in SpanSetup span, TSource source, Color32 tint, TMask mask)
+        where TSource : struct, IPixelSource
+        where TMask : struct, IMask
     {
-        if (a <= 0f)
+        int tr = tint.R, tg = tint.G, tb = tint.B, ta = tint.A;
+        var inv = span.Inverse;
+        var src = span.Source;
+        // Texel coordinates are linear in x along a row: s = s0 + ds * x.
+        float dsdx = inv.M11 * src.Width, dtdx = inv.M12 * src.Height;
+        for (var y = box.Y; y < box.YMax; y++)
         {
-            return;
+            var yc = y + 0.5f;
+            float au = inv.M21 * yc + inv.M31, av = inv.M22 * yc + inv.M32;
+            int x0 = box.X, x1 = box.XMax;
+            Constrain(au, inv.M11, ref x0, ref x1);
+            Constrain(av, inv.M12, ref x0, ref x1);
+            mask.ConstrainRow(yc, ref x0, ref x1);
+            if (x1 <= x0)
+            {
+                continue;
+            }
+            var s0 = src.X + (au + inv.M11 * 0.5f) * src.Width;
+            var t0 = src.Y + (av + inv.M12 * 0.5f) * src.Height;
+            var p = dst + (y * stride + x0) * 4;
+            for (var x = x0; x < x1; x++, p += 4)
+            {
+                source.Sample(s0 + dsdx * x, t0 + dtdx * x, out var r, out var g, out var b, out var a);
+                a = Mul(a, ta);
+                if (mask.IsActive)
+                {
+                    a = Mul(a, mask.Alpha(x + 0.5f, yc));
+                }
+                if (a == 0)
+                {
+                    continue;
+                }
+                r = Mul(r, tr);
+                g = Mul(g, tg);
+                b = Mul(b, tb);
+                if (a == 255)
+                {
+                    *(uint*)p = (uint)(r | g << 8 | b << 16 | 255 << 24);
+                    continue;
+                }
+                var keep = 255 - a;
+                p[0] = (byte)Div255(r * a + p[0] * keep);
+                p[1] = (byte)Div255(g * a + p[1] * keep);
+                p[2] = (byte)Div255(b * a + p[2] * keep);
+                p[3] = (byte)Div255(255 * a + p[3] * keep);
+            }
         }
-        if (a >= 1f)
-        {
-            p[0] = (byte)(r + 0.5f);
-            p[1] = (byte)(g + 0.5f);
-            p[2] = (byte)(b + 0.5f);
-            p[3] = 255;
-            return;
-        }
-        var inv = 1f - a;
-        p[0] = (byte)(r * a + p[0] * inv + 0.5f);
-        p[1] = (byte)(g * a + p[1] * inv + 0.5f);
-        p[2] = (byte)(b * a + p[2] * inv + 0.5f);
-        p[3] = (byte)(a * 255f + p[3] * inv + 0.5f);
     }
+
+    /// <summary>
+    /// True when every pixel centre lands on a texel centre (a quad drawn at its texture's own size,
+    /// turned by whole quarter turns at most along the axes, as text and UI mostly are): bilinear
+    /// sampling then gives exactly the nearest texel, which is much cheaper to read.
+    /// </summary>
+    private static bool IsTexelAligned(in SpanSetup span)
+    {
+        var inv = span.Inverse;
+        var src = span.Source;
+        float dsdx = inv.M11 * src.Width, dsdy = inv.M21 * src.Width, dtdx = inv.M12 * src.Height, dtdy = inv.M22 * src.Height;
+        if (dsdy != 0 || dtdx != 0 || MathF.Abs(MathF.Abs(dsdx) - 1) > 1e-5f || MathF.Abs(MathF.Abs(dtdy) - 1) > 1e-5f)
+        {
+            return false;
+        }
+        var s = src.X + (inv.M11 * 0.5f + inv.M21 * 0.5f + inv.M31) * src.Width;
+        var t = src.Y + (inv.M12 * 0.5f + inv.M22 * 0.5f + inv.M32) * src.Height;
+        return MathF.Abs(s - MathF.Floor(s) - 0.5f) < 1e-3f && MathF.Abs(t - MathF.Floor(t) - 0.5f) < 1e-3f;
+    }
+
+    /// <summary>x / 255 rounded to the nearest integer, for 0 ≤ x ≤ 255 · 255 · 2.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Div255(int x)
+    {
+        x += 128;
+        return (x + (x >> 8)) >> 8;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Mul(int a, int b) => Div255(a * b);
 
     /// <summary>Narrows [x0, x1) to the pixels whose centre gives 0 ≤ a + b·(x + 0.5) &lt; 1.</summary>
-    private static void Constrain(float a, float b, ref int x0, ref int x1)
+    internal static void Constrain(float a, float b, ref int x0, ref int x1)
     {
         int lo, hi;
         if (b == 0f)
@@ -206,4 +228,10 @@ internal static unsafe class SoftwareRasterizer
 
     private static Color Clamp01(Color c) =>
         new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
+
+    private readonly struct SpanSetup(Matrix3x2 inverse, Rect source)
+    {
+        public readonly Matrix3x2 Inverse = inverse;
+        public readonly Rect Source = source;
+    }
 }

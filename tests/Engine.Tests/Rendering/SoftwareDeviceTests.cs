@@ -16,9 +16,10 @@ public class SoftwareDeviceTests
 
     public static TheoryData<Color, Color, Color32> BlendCases => new()
     {
-        // Onto transparent: colour is weighted by its alpha and the alpha accumulates.
+        // Onto transparent: colour is weighted by its alpha and the alpha accumulates. Alphas are
+        // 8-bit, as on a GPU: 0.5 is 128/255, so what stays of the destination is 127/255.
         { Color.Clear, new Color(1, 0, 0, 0.5f), new Color32(128, 0, 0, 128) },
-        { new Color(1, 0, 0, 0.5f), new Color(0, 0, 1, 0.5f), new Color32(128, 0, 128, 192) },
+        { new Color(1, 0, 0, 0.5f), new Color(0, 0, 1, 0.5f), new Color32(127, 0, 128, 192) },
         { Color.White, new Color(0, 0, 0, 0.25f), new Color32(191, 191, 191, 255) },
         { Color.Black, new Color(0.2f, 0.4f, 0.6f, 1f), new Color32(51, 102, 153, 255) },
         { new Color(0, 1, 0, 0.5f), new Color(1, 1, 1, 0f), new Color32(0, 255, 0, 128) },
@@ -93,6 +94,19 @@ public class SoftwareDeviceTests
         var device = Device(4, 1, Color.Clear);
         device.DrawQuad(Quad.Textured(texture, new Rect(0, 0, 2, 1), Quad.RectTransform(new Rect(0, 0, 4, 1)), Color.White));
         Assert.Equal(expected, Row(device.BackBuffer, 0).Select(c => c.R).ToArray());
+    }
+
+    [Theory]
+    [InlineData(0f, new byte[] { 0, 255, 0 }, new byte[] { 255, 255, 0 })]
+    [InlineData(0.5f, new byte[] { 0, 128, 0 }, new byte[] { 255, 255, 0 })]
+    [InlineData(0.25f, new byte[] { 0, 191, 0 }, new byte[] { 255, 255, 0 })]
+    public void BilinearAtNativeSizeGivesTexelsOnlyWhenPixelsMeetTexelCentres(float offset, byte[] red, byte[] alpha)
+    {
+        var texture = FromRows(FilterMode.Bilinear, [Black, White]);
+        var device = Device(3, 1, Color.Clear);
+        device.DrawQuad(Quad.Textured(texture, new Rect(0, 0, 2, 1), Quad.RectTransform(new Rect(offset, 0, 2, 1)), Color.White));
+        Assert.Equal(red, Row(device.BackBuffer, 0).Select(c => c.R).ToArray());
+        Assert.Equal(alpha, Row(device.BackBuffer, 0).Select(c => c.A).ToArray());
     }
 
     [Theory]
