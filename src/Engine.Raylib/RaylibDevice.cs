@@ -12,7 +12,8 @@ namespace Tavo.Engine.Raylib;
 /// The <see cref="IGraphicsDevice"/> of the desktop window, on rlgl. It keeps the engine's y-up
 /// convention all the way down: its own projection puts (0, 0) at the lower-left of every target,
 /// which is also OpenGL's own origin for viewports, scissors, framebuffer rows and texture rows, so
-/// nothing needs flipping except the window's read-back, which rlgl returns top row first.
+/// nothing needs flipping except the window's read-back, which rlgl returns top row first (and
+/// opaque: the window has no meaningful alpha).
 /// Consecutive quads with the same texture and state go out in one draw call (rlgl batches them);
 /// state changes flush. Create it after the window exists: it needs the OpenGL context.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     private readonly uint _whiteTexture;
     private RectInt? _scissor;
     private GpuTexture? _mask;
+    private AlphaMask? _maskSpec;
 
     public RaylibDevice()
     {
@@ -88,6 +90,11 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         Rlgl.Ortho(0, Math.Max(1, viewport.Width), 0, Math.Max(1, viewport.Height), -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // The mask is placed relative to the viewport, like the quads.
+        if (_maskSpec is not null)
+        {
+            SetMask(_maskSpec);
+        }
     }
 
     public void Clear(Color color)
@@ -177,6 +184,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         _mask = null;
+        _maskSpec = mask;
         if (mask is not { } m)
         {
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());

@@ -4,7 +4,7 @@ using TavoTown.Desktop.Conformance;
 namespace TavoTown.Desktop.Tests;
 
 /// <summary>Renders the GPU side of the conformance scenes once, in a child process with a hidden window.</summary>
-public sealed class GpuScenes
+public sealed class GpuScenes : IDisposable
 {
     private readonly Lazy<(string Dir, string Log)> _run = new(() =>
     {
@@ -15,6 +15,17 @@ public sealed class GpuScenes
     });
 
     public string Dir => _run.Value.Dir;
+
+    /// <summary>Set by a failing comparison, so its pictures stay for a look.</summary>
+    public bool KeepPictures { get; set; }
+
+    public void Dispose()
+    {
+        if (_run.IsValueCreated && !KeepPictures)
+        {
+            Directory.Delete(_run.Value.Dir, recursive: true);
+        }
+    }
 }
 
 public class ConformanceTests : IClassFixture<GpuScenes>
@@ -49,6 +60,7 @@ public class ConformanceTests : IClassFixture<GpuScenes>
         var pass = diff.Mean < 2f && diff.Percentile99 < 24f;
         if (!pass)
         {
+            _gpu.KeepPictures = true;
             File.WriteAllBytes(Path.Combine(_gpu.Dir, scene + ".software.png"), software.EncodeToPNG());
             File.WriteAllBytes(Path.Combine(_gpu.Dir, scene + ".diff.png"), diff.Image.EncodeToPNG());
         }

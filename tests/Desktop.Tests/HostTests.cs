@@ -38,5 +38,6 @@ public class HostTests
         var colours = picture.GetPixels32().Distinct().Count();
         Assert.True(colours > 20, $"the last frame looks blank: {colours} colours");
         Assert.All(picture.GetPixels32(), c => Assert.Equal(255, c.A));
+        Directory.Delete(dir, recursive: true);
     }
 }

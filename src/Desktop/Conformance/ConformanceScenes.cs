@@ -96,6 +96,11 @@ public static class ConformanceScenes
         d.SetMask(AlphaMask.FromSprite(sprite, Place(60, 100, 15, 80, 60)));
         d.DrawQuad(Quad.Textured(Checker.Value, new Rect(0, 0, 16, 16), Place(140, 110, -10, 80, 60), Color.White));
         d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(0, 50, 160, 15)), new Color(1, 1, 1, 0.8f)));
+        // A mask set before a viewport change moves with the viewport, as quads do.
+        d.SetMask(AlphaMask.FromSprite(sprite, Place(16, 30, 0, 12, 18)));
+        d.SetViewport(new RectInt(125, 15, 30, 40));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(0, 0, 30, 40)), new Color(1, 0.9f, 0.2f, 1)));
+        d.SetViewport(new RectInt(0, 0, Width, Height));
         d.SetMask(null);
         d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(0, 0, 160, 10)), new Color(1, 0, 1, 1)));
     }

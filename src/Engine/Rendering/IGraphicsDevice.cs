@@ -63,6 +63,7 @@ public interface IGraphicsDevice
     /// Copies a rectangle of the current target into <paramref name="destination"/> at
     /// (<paramref name="destX"/>, <paramref name="destY"/>), row 0 at the bottom. Parts outside
     /// either picture are dropped. The destination's CPU pixels change; call Apply to upload them.
+    /// A window's back buffer may read back opaque (alpha 255); render textures keep their alpha.
     /// </summary>
     void ReadPixels(RectInt source, Texture2D destination, int destX, int destY);
 

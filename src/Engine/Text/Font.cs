@@ -13,7 +13,7 @@ public sealed class Font
 {
     private const int MaxCharacterLookups = 32;
 
-    private static Font? s_default;
+    private static readonly Dictionary<string, Font> s_named = new(StringComparer.Ordinal);
     private static readonly object DefaultGate = new();
 
     private readonly List<FontFace> _faces;
@@ -28,7 +28,7 @@ public sealed class Font
         {
             lock (DefaultGate)
             {
-                s_default = null;
+                s_named.Clear();
             }
         });
     }
@@ -49,18 +49,26 @@ public sealed class Font
     public IReadOnlyList<string> FacePaths => _faces.Select(f => f.Path).ToArray();
 
     /// <summary>
-    /// The face named in the asset store's "fonts/fonts.json" when there is one, else the machine's
-    /// sans-serif; then the machine's faces for Korean and other CJK text as fallbacks, and for
-    /// any other character the face fontconfig proposes for it.
+    /// The face "default" of the asset store's "fonts/fonts.json" when there is one, else the
+    /// machine's sans-serif; then the machine's faces for Korean and other CJK text as fallbacks,
+    /// and for any other character the face fontconfig proposes for it.
     /// </summary>
-    public static Font Default
+    public static Font Default => Named("default");
+
+    /// <summary>The face "bold" of "fonts/fonts.json", with the same fallbacks as <see cref="Default"/>.</summary>
+    public static Font Bold => Named("bold");
+
+    /// <summary>A face of "fonts/fonts.json" by its key, with the machine's faces as fallbacks; made once per key.</summary>
+    public static Font Named(string key)
     {
-        get
+        lock (DefaultGate)
         {
-            lock (DefaultGate)
+            if (!s_named.TryGetValue(key, out var font))
             {
-                return s_default ??= CreateDefault();
+                font = CreateSystemBacked(key);
+                s_named[key] = font;
             }
+            return font;
         }
     }
 
@@ -172,10 +180,10 @@ public sealed class Font
         return (0, 0);
     }
 
-    private static Font CreateDefault()
+    private static Font CreateSystemBacked(string key)
     {
         var paths = new List<string>();
-        var named = NamedDefault();
+        var named = FromFontTable(key);
         if (named is not null)
         {
             paths.Add(named);
@@ -192,13 +200,13 @@ public sealed class Font
         }
         if (faces.Count == 0)
         {
-            Debug.LogError("Font: no default font found; text is not drawn");
+            Debug.LogError($"Font: no font found for '{key}'; text is not drawn");
         }
         return new Font(faces.Count > 0 ? Path.GetFileNameWithoutExtension(faces[0].Path) : "", faces, searchSystem: true);
     }
 
-    /// <summary>The face "fonts/fonts.json" names, as a full path; null when the store has none.</summary>
-    private static string? NamedDefault()
+    /// <summary>The face "fonts/fonts.json" names under <paramref name="key"/>, as a full path; null when the store has none.</summary>
+    private static string? FromFontTable(string key)
     {
         var root = AssetStore.Root;
         var table = Path.Combine(root, "fonts", "fonts.json");
@@ -208,16 +216,20 @@ public sealed class Font
         }
         try
         {
-            var relative = JObject.Parse(File.ReadAllText(table))["default"]?.Value<string>();
-            if (relative is null || AssetPath.Refusal(relative) is not null)
+            var relative = JObject.Parse(File.ReadAllText(table))[key]?.Value<string>();
+            if (relative is null)
             {
-                Debug.LogError("Font: fonts/fonts.json names no usable default face");
+                return null;
+            }
+            if (AssetPath.Refusal(relative) is { } refusal)
+            {
+                Debug.LogError($"Font: fonts/fonts.json names '{relative}' for '{key}': {refusal}");
                 return null;
             }
             var full = Path.Combine(root, relative);
             if (!File.Exists(full))
             {
-                Debug.LogError($"Font: the default face '{relative}' is missing");
+                Debug.LogError($"Font: the face '{relative}' named for '{key}' is missing");
                 return null;
             }
             return full;
