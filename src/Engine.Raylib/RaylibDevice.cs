@@ -23,7 +23,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     private readonly uint _whiteTexture;
     private RectInt? _scissor;
     private GpuTexture? _mask;
-    private AlphaMask? _maskSpec;
+    private AlphaMask? _maskSetting;
 
     public RaylibDevice()
     {
@@ -91,9 +91,9 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         // The mask is placed relative to the viewport, like the quads.
-        if (_maskSpec is not null)
+        if (_maskSetting is not null)
         {
-            SetMask(_maskSpec);
+            SetMask(_maskSetting);
         }
     }
 
@@ -184,7 +184,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         _mask = null;
-        _maskSpec = mask;
+        _maskSetting = mask;
         if (mask is not { } m)
         {
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
