@@ -3,6 +3,15 @@ namespace TavoTown.Content.Tests;
 public class TownAssetTests
 {
     [Fact]
+    public void TheTwentyTownsAreShippedWithDefaultWallpapersOfBothWidths()
+    {
+        var expected = Enumerable.Range(1, 20).Select(i => $"res_world_{i:D3}");
+        Assert.Equal(expected, TownAssets.All.Select(t => t.Name));
+        var widths = TownAssets.All.Select(t => TownAssets.PngSize(TownAssets.PngPath(t.WallpaperBack!)).Width).ToHashSet();
+        Assert.Equal([2048, 4096], widths.Order());
+    }
+
+    [Fact]
     public void EveryReferencedSpriteHasItsPngAndManifestEntry()
     {
         var failures = new List<string>();

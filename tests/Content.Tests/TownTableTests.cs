@@ -52,12 +52,13 @@ public class TownTableTests
     }
 
     [Fact]
-    public void TablesUseSettingRowsAndItemRowsOfBothVideoTypes()
+    public void TablesUseSettingRowsItemRowsOfBothVideoTypesAndASharedTable()
     {
         var rows = TablesInUse().Select(u => Read(u.Table)).OfType<JObject>().SelectMany(d => d.Properties()).ToList();
         Assert.Contains(rows, r => r.Name == "setting");
         Assert.Contains(rows, r => r.Name != "setting" && (int?)r.Value["video_type"] == 1);
         Assert.Contains(rows, r => r.Name != "setting" && (int?)r.Value["video_type"] == 2);
+        Assert.Contains(TablesInUse(), u => u.Towns.Count >= 2);
         Assert.Contains(TownAssets.All, t => t.PurchaseTable is null);
     }
 }

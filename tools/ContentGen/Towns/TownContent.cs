@@ -54,7 +54,7 @@ public static class TownContent
         }
 
         var defaultWall = new WallpaperDef(theme.DefaultWallpaperName, theme.Width, TownTheme.Height,
-            (c, w, h) => theme.PaintScene(c, w, h, Art.Mood.Day));
+            (c, w, h) => theme.PaintScene(c, w, h, theme.DefaultMood));
         using var back = Paint(defaultWall);
         ctx.WriteSprite(wallDir, defaultWall.Name, back, back.Width / 2f, back.Height / 2f);
         using var front = Style.NewBitmap(theme.Width, TownTheme.Height);

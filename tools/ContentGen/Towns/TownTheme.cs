@@ -22,6 +22,9 @@ internal abstract class TownTheme
 
     public abstract float AvatarScale { get; }
 
+    /// <summary>The time of day the default wallpaper is painted at.</summary>
+    public virtual Mood DefaultMood => Mood.Day;
+
     /// <summary>Top and bottom wallpaper rows of the ground band that stickers stand on.</summary>
     public virtual (float Top, float Bottom) GroundBand => (700, 880);
 

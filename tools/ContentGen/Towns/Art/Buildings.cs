@@ -265,12 +265,12 @@ internal static class Buildings
     {
         var k = width / 300f;
         using var dome = new SKPath();
-        dome.AddArc(new SKRect(-150 * k, -300 * k, 150 * k, 0), 180, 180);
+        dome.AddArc(new SKRect(-150 * k, -260 * k, 150 * k, 260 * k), 180, 180);
         dome.Close();
         Shape(c, dome, Hex(0xEAF6FF), 4.5f * k);
         c.Save();
         c.ClipPath(dome, SKClipOperation.Intersect, true);
-        for (var row = 0; row < 4; row++)
+        for (var row = 0; row < 7; row++)
         {
             var y = -row * 38 * k;
             Line(c, -160 * k, y - 38 * k, 160 * k, y - 38 * k, 3.5f * k, Hex(0xA9C7E0));
@@ -475,7 +475,7 @@ internal static class Buildings
         }
         using (var roof = new SKPath())
         {
-            roof.AddArc(new SKRect(-120 * k, -290 * k, 120 * k, -190 * k), 180, 180);
+            roof.AddArc(new SKRect(-120 * k, -300 * k, 120 * k, -140 * k), 180, 180);
             roof.Close();
             Shape(c, roof, Hex(0xFF6F7F), 4.5f * k);
         }
