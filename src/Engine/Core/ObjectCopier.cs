@@ -107,7 +107,7 @@ internal static class ObjectCopier
                 CopyKind.Reference => value is EngineObject o && map.TryGetValue(o, out var mapped) ? mapped : value,
                 CopyKind.Array => CopyArray((Array?)value, map),
                 CopyKind.List => CopyList((IList?)value, map),
-                _ => value,
+                _ => value is ICopiedPerInstance own ? own.CopyForInstance() : value,
             });
         }
     }

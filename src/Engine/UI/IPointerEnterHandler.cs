@@ -1,0 +1,7 @@
+namespace Tavo.Engine.UI;
+
+/// <summary>Told when the pointer comes over the object or one of its children.</summary>
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}
