@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tavo.Engine.Core;
-using Input = Tavo.Engine.Input.Input;
+using InputFacade = Tavo.Engine.Input.Input;
 
 namespace Tavo.Engine.UI;
 
@@ -27,21 +27,24 @@ public sealed partial class EventSystem
     private void ProcessMouse()
     {
         var data = _mouse ??= new PointerEventData(this) { PointerId = -1 };
-        var position = Input.MousePosition;
+        var position = InputFacade.MousePosition;
         data.Reset();
         data.Delta = _mouseSeen ? position - data.Position : Vector2.Zero;
         data.Position = position;
-        data.ScrollDelta = Input.MouseScrollDelta;
+        data.ScrollDelta = InputFacade.MouseScrollDelta;
         data.Button = PointerEventData.InputButton.Left;
         _mouseSeen = true;
         var over = RaycastFirst(data);
 
-        if (Input.GetMouseButtonDown(0))
+        if (InputFacade.GetMouseButtonDown(0))
         {
             Press(data, over);
         }
-        if (Input.GetMouseButtonUp(0))
+        var released = InputFacade.GetMouseButtonUp(0);
+        if (released)
         {
+            // A flick may move and lift in one frame: the move counts before the release.
+            Drag(data);
             Release(data, over);
             if (over != data.PointerEnter)
             {
@@ -51,15 +54,18 @@ public sealed partial class EventSystem
             }
         }
         ExitAndEnter(data, over);
-        Drag(data);
+        if (!released)
+        {
+            Drag(data);
+        }
         Scroll(data, over);
     }
 
     private void ProcessFinger()
     {
-        if (Input.TouchCount > 0)
+        if (InputFacade.TouchCount > 0)
         {
-            var touch = Input.GetTouch(0);
+            var touch = InputFacade.GetTouch(0);
             var data = _finger ??= new PointerEventData(this) { PointerId = 0 };
             var began = touch.Phase == Tavo.Engine.Input.TouchPhase.Began;
             var ended = touch.Phase is Tavo.Engine.Input.TouchPhase.Ended or Tavo.Engine.Input.TouchPhase.Canceled;
@@ -75,6 +81,7 @@ public sealed partial class EventSystem
             }
             if (ended)
             {
+                Drag(data);
                 Release(data, over);
                 ExitAndEnter(data, null);
             }
@@ -84,9 +91,9 @@ public sealed partial class EventSystem
                 Drag(data);
             }
         }
-        if (Input.MouseScrollDelta != Vector2.Zero)
+        if (InputFacade.MouseScrollDelta != Vector2.Zero)
         {
-            var wheel = new PointerEventData(this) { Position = Input.MousePosition, ScrollDelta = Input.MouseScrollDelta };
+            var wheel = new PointerEventData(this) { Position = InputFacade.MousePosition, ScrollDelta = InputFacade.MouseScrollDelta };
             Scroll(wheel, RaycastFirst(wheel));
         }
     }
@@ -167,6 +174,8 @@ public sealed partial class EventSystem
         {
             ExecuteEvents.Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
             data.Dragging = true;
+            // Once a drag has started the release is no click, even on the dragged object itself.
+            data.EligibleForClick = false;
         }
         if (!data.Dragging)
         {

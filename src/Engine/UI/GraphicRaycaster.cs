@@ -42,7 +42,7 @@ public sealed class GraphicRaycaster : Behaviour
         {
             return;
         }
-        var canvases = Canvas.Enabled;
+        var canvases = UI.Canvas.Running;
         for (var c = 0; c < canvases.Count; c++)
         {
             var drawn = canvases[c];
