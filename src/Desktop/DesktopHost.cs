@@ -4,6 +4,7 @@ using Tavo.Engine.Raylib;
 using Tavo.Engine.Rendering;
 using Tavo.Engine.Scenes;
 using Tavo.Engine.Storage;
+using Tavo.Engine.UI;
 using RL = Raylib_cs.Raylib;
 
 namespace TavoTown.Desktop;
@@ -42,6 +43,8 @@ internal sealed class DesktopHost
         });
         using var device = new RaylibDevice();
         Graphics.Device = device;
+        Screen.SetSize(device.BackBufferWidth, device.BackBufferHeight);
+        RenderPass.Install();
         Input.Source = new RaylibInputSource();
         var picture = new TestPicture();
         var frame = 0;
@@ -87,6 +90,7 @@ internal sealed class DesktopHost
         finally
         {
             EngineLoop.Render -= render;
+            RenderPass.Uninstall();
             Graphics.Device = null;
         }
         return 0;
