@@ -173,7 +173,7 @@ public static class RenderBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ms/frame {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4}"));
     }
 
-    private static double Child(string variant)
+    internal static double Child(string variant)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
