@@ -19,6 +19,7 @@ public static class RenderPass
     private static int s_renderId;
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Canvas> s_canvases = [];
+    private static readonly List<Canvas> s_cameraCanvases = [];
 
     /// <summary>Makes the frame loop's render hook draw with <see cref="Graphics.Device"/>; a second call does nothing.</summary>
     public static void Install()
@@ -52,11 +53,12 @@ public static class RenderPass
     {
         ArgumentNullException.ThrowIfNull(device);
         Screen.SetSize(Math.Max(1, device.BackBufferWidth), Math.Max(1, device.BackBufferHeight));
-        foreach (var canvas in Canvas.Running.ToArray())
+        var running = Canvas.Running;
+        for (var i = 0; i < running.Count; i++)
         {
-            if (canvas.IsRootCanvas && canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
+            if (running[i].IsRootCanvas && running[i].RenderMode == RenderMode.ScreenSpaceOverlay)
             {
-                canvas.UpdateLayout();
+                running[i].UpdateLayout();
             }
         }
         SortedCameras(s_cameras);
@@ -66,7 +68,7 @@ public static class RenderPass
         }
         s_cameras.Clear();
         device.SetRenderTarget(null);
-        Collect(s_canvases, c => c.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay);
+        Collect(s_canvases, RenderMode.ScreenSpaceOverlay, null);
         foreach (var canvas in s_canvases)
         {
             DrawCanvas(device, canvas, Matrix4x4.Identity);
@@ -105,41 +107,50 @@ public static class RenderPass
             return;
         }
         var worldToViewport = camera.WorldToViewportPixels;
-        var canvases = new List<Canvas>();
-        Collect(canvases, c => c.EffectiveRenderMode == RenderMode.WorldSpace && camera.DrawsLayer(c.RootCanvas.GameObject.Layer));
+        var canvases = s_cameraCanvases;
+        canvases.Clear();
+        Collect(canvases, RenderMode.WorldSpace, camera);
         foreach (var canvas in canvases)
         {
             DrawCanvas(device, canvas, worldToViewport);
         }
         canvases.Clear();
-        Collect(canvases, c => c.EffectiveRenderMode == RenderMode.ScreenSpaceCamera && ReferenceEquals(c.RootCanvas.WorldCamera, camera)
-            && camera.DrawsLayer(c.RootCanvas.GameObject.Layer));
+        Collect(canvases, RenderMode.ScreenSpaceCamera, camera);
         foreach (var canvas in canvases)
         {
             canvas.RootCanvas.UpdateLayout();
         }
-        // Laying out may have moved the canvas; the view is read again after it.
         foreach (var canvas in canvases)
         {
             DrawCanvas(device, canvas, worldToViewport);
         }
+        canvases.Clear();
     }
 
-    /// <summary>The draw roots that <paramref name="include"/> accepts, in sorting order, stable.</summary>
-    private static void Collect(List<Canvas> into, Func<Canvas, bool> include)
+    /// <summary>
+    /// The draw roots of one mode, in sorting order (stable): every overlay; or the world-space or
+    /// camera canvases (bound to it) on the layers <paramref name="camera"/> draws.
+    /// </summary>
+    private static void Collect(List<Canvas> into, RenderMode mode, Camera? camera)
     {
         foreach (var canvas in Canvas.Running)
         {
-            if (canvas.IsDrawRoot && include(canvas))
+            if (!canvas.IsDrawRoot || canvas.EffectiveRenderMode != mode)
             {
-                var order = canvas.SortingOrder;
-                var i = into.Count;
-                while (i > 0 && into[i - 1].SortingOrder > order)
-                {
-                    i--;
-                }
-                into.Insert(i, canvas);
+                continue;
             }
+            var root = canvas.RootCanvas;
+            if (camera is not null && (!camera.DrawsLayer(root.GameObject.Layer) || (mode == RenderMode.ScreenSpaceCamera && !ReferenceEquals(root.WorldCamera, camera))))
+            {
+                continue;
+            }
+            var order = canvas.SortingOrder;
+            var i = into.Count;
+            while (i > 0 && into[i - 1].SortingOrder > order)
+            {
+                i--;
+            }
+            into.Insert(i, canvas);
         }
     }
 

@@ -139,4 +139,45 @@ public class CameraTests : UITest
         Assert.Equal(Pictures.Green, picture.GetPixel32(1020, 595));
         Assert.Equal(Pictures.Clear, picture.GetPixel32(5, 595));
     }
+
+    [Fact]
+    public void ACameraCanvasRenderedOnceFillsTheTargetNotTheScreen()
+    {
+        var camera = MakeCamera("editor", 3, new Vector3(0, 0, -10));
+        camera.BackgroundColor = Color.Clear;
+        camera.TargetTexture = new RenderTexture(1024, 600);
+        var canvas = MakeCanvas("avatar", RenderMode.ScreenSpaceCamera, camera);
+        // Stretched over the canvas, less 100 units on each side.
+        var body = MakeImage("body", canvas, 100, 100, 0, 0, Color.Green);
+        body.RectTransform.AnchorMax = Vector2.One;
+        body.RectTransform.SizeDelta = new Vector2(-200, -200);
+
+        Device.BeginFrame();
+        camera.Render();
+        Device.SetRenderTarget(camera.TargetTexture);
+        var picture = Device.ReadTarget();
+
+        Assert.Equal(new Vector2(1024, 600), canvas.RectTransform.Rect.Size);
+        Assert.Equal(Pictures.Clear, picture.GetPixel32(99, 300));
+        Assert.Equal(Pictures.Green, picture.GetPixel32(100, 300));
+        Assert.Equal(Pictures.Green, picture.GetPixel32(923, 499));
+        Assert.Equal(Pictures.Clear, picture.GetPixel32(924, 300));
+    }
+
+    [Fact]
+    public void TheScreenFollowsTheBackBufferAndTellsWhenItChanges()
+    {
+        var sizes = new List<(int, int)>();
+        Screen.Resized += (w, h) => sizes.Add((w, h));
+        var canvas = MakeCanvas();
+
+        Draw();
+        Device.Resize(300, 120);
+        Draw();
+        Draw();
+
+        Assert.Equal([(300, 120)], sizes);
+        Assert.Equal(new Rect(0, 0, 300, 120), Screen.SafeArea);
+        Assert.Equal(new Vector2(300, 120), canvas.RectTransform.Rect.Size);
+    }
 }
