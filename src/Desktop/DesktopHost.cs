@@ -46,6 +46,7 @@ internal sealed class DesktopHost
         Screen.SetSize(device.BackBufferWidth, device.BackBufferHeight);
         RenderPass.Install();
         Input.Source = new RaylibInputSource();
+        GameStartup.Start(_options);
         var picture = new TestPicture();
         var frame = 0;
         var targetFps = Application.TargetFrameRate;
@@ -79,6 +80,11 @@ internal sealed class DesktopHost
                     SaveShot(device, shot);
                 }
                 device.EndFrame();
+                if (frame == 0 && _options.MarkFirstFrame)
+                {
+                    Console.Out.WriteLine(GameStartup.FirstFrameMarker);
+                    Console.Out.Flush();
+                }
                 frame++;
             }
             EngineLoop.Quit();

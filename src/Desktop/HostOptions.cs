@@ -25,6 +25,9 @@ public sealed class HostOptions
     public int? Frames { get; private set; }
     public string? Shot { get; private set; }
 
+    /// <summary>Hidden: print a marker on standard output when the first frame is on the screen.</summary>
+    public bool MarkFirstFrame { get; private set; }
+
     /// <summary>Hidden: render the device conformance scenes into PNG files in this folder and quit.</summary>
     public string? ConformanceDir { get; private set; }
 
@@ -79,6 +82,9 @@ public sealed class HostOptions
                     break;
                 case "--shot":
                     options.Shot = Value() ?? Fail($"{arg} needs a file path", out error);
+                    break;
+                case "--mark-first-frame":
+                    options.MarkFirstFrame = true;
                     break;
                 case "--conformance":
                     options.ConformanceDir = Value() ?? Fail($"{arg} needs a directory", out error);
