@@ -12,7 +12,7 @@ public class TownTableTests
     private static JObject? Read(string table) => TownAssets.TextFile(table) is { } file ? JObject.Parse(File.ReadAllText(file)) : null;
 
     [Fact]
-    public void PurchaseTablesParseAndNameItemsOfEveryTownUsingThem()
+    public void PurchaseTablesParseAndNameItemsOfTheirTowns()
     {
         var failures = new List<string>();
         foreach (var (table, towns) in TablesInUse())
@@ -42,9 +42,34 @@ public class TownTableTests
                 {
                     continue;
                 }
-                foreach (var town in towns.Where(t => !t.Sprites.Select(TownAssets.NameOf).Contains(row.Name)))
+                // A shared table may hold rows for items only some of its towns have.
+                if (!towns.Any(t => t.Sprites.Select(TownAssets.NameOf).Contains(row.Name)))
                 {
-                    failures.Add($"{table}: row '{row.Name}' names no item of {town.Name}");
+                    failures.Add($"{table}: row '{row.Name}' names no item of {string.Join(", ", towns.Select(t => t.Name))}");
+                }
+            }
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void TablesWithASettingRowLeaveTheDefaultWallpaperAndTheBasicTileFree()
+    {
+        var failures = new List<string>();
+        foreach (var (table, towns) in TablesInUse())
+        {
+            if (Read(table) is not { } doc || doc["setting"] is null)
+            {
+                continue;
+            }
+            foreach (var town in towns)
+            {
+                foreach (var name in new[] { TownAssets.NameOf(town.WallpaperBack!), "bg_00_tiled" })
+                {
+                    if ((int?)doc[name]?["video_type"] != 0)
+                    {
+                        failures.Add($"{table}: {name} of {town.Name} falls under the setting row");
+                    }
                 }
             }
         }

@@ -463,29 +463,34 @@ internal static class Animals
     {
         var k = size / 200f;
         var skin = Hex(0x8ED87A);
-        foreach (var x in new[] { -50f, 40f })
+        foreach (var x in new[] { -50f, 44f })
         {
-            using var leg = Box(x * k, 0, 30 * k, 36 * k, 12 * k);
+            using var leg = Box(x * k, 0, 32 * k, 50 * k, 14 * k);
             Shape(c, leg, skin, 4.5f * k);
         }
-        using (var head = Circle(-96 * k, -56 * k, 30 * k))
+        using (var neck = Rect(-104 * k, -78 * k, 60 * k, 34 * k, 16 * k))
+        {
+            Shape(c, neck, skin, 4.5f * k);
+        }
+        using (var head = Circle(-104 * k, -84 * k, 32 * k))
         {
             Shape(c, head, skin, 4.5f * k);
         }
-        using (var eye = Circle(-104 * k, -62 * k, 6 * k))
-        {
-            Fill(c, eye, Eye);
-        }
+        Face(c, -108 * k, -88 * k, k * 0.55f, Hex(0x3A6A3A));
         using var shell = new SKPath();
-        shell.AddArc(new SKRect(-80 * k, -120 * k, 80 * k, 20 * k), 180, 180);
+        shell.AddArc(new SKRect(-84 * k, -136 * k, 84 * k, 44 * k), 180, 180);
         shell.Close();
         Shape(c, shell, Hex(0x4FAE6A), 4.5f * k);
-        foreach (var (x, y) in new[] { (-40f, -40f), (0f, -62f), (40f, -40f), (0f, -24f) })
+        c.Save();
+        c.ClipPath(shell, SKClipOperation.Intersect, true);
+        foreach (var (x, y, r) in new[] { (0f, -96f, 24f), (-50f, -66f, 20f), (50f, -66f, 20f), (-24f, -124f, 14f), (24f, -124f, 14f) })
         {
-            using var plate = Poly(6 * k, (x - 18) * k, y * k, x * k, (y - 14) * k, (x + 18) * k, y * k, x * k, (y + 14) * k);
+            using var plate = Circle(x * k, y * k, r * k);
             Fill(c, plate, Hex(0x7CCB6E));
         }
-        using var rim = Rect(-86 * k, -12 * k, 172 * k, 14 * k, 7 * k);
+        c.Restore();
+        Stroke(c, shell, 4.5f * k);
+        using var rim = Rect(-92 * k, -54 * k, 184 * k, 18 * k, 9 * k);
         Shape(c, rim, Hex(0xD8C27A), 4 * k);
     }
 

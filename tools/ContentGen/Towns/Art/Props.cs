@@ -346,10 +346,10 @@ internal static class Props
             str.CubicTo(30 * k, -110 * k, -30 * k, -60 * k, 10 * k, 0);
             Stroke(c, str, 3 * k);
         }
-        foreach (var y in new[] { -110f, -70f, -30f })
+        foreach (var (y, bowColor) in new[] { (-110f, Hex(0xFFC84A)), (-70f, Hex(0xFF8FB1)), (-30f, Hex(0x8ED87A)) })
         {
-            using var bow = Poly(2 * k, -14 * k, (y - 8) * k, 14 * k, (y + 8) * k, 14 * k, (y - 8) * k, -14 * k, (y + 8) * k);
-            Flat(c, bow, Hex(0xFFC84A), 3 * k);
+            using var bow = Poly(3 * k, -22 * k, (y - 13) * k, 22 * k, (y + 13) * k, 22 * k, (y - 13) * k, -22 * k, (y + 13) * k);
+            Flat(c, bow, bowColor, 3.5f * k);
         }
         var color = col ?? Hex(0x6CC6F0);
         using var body = Poly(6 * k, 0, -280 * k, 70 * k, -210 * k, 0, -150 * k, -70 * k, -210 * k);
@@ -1140,21 +1140,30 @@ internal static class Props
     public static void DeckChair(SKCanvas c, float width = 220, SKColor? cloth = null)
     {
         var k = width / 220f;
-        Line(c, -90 * k, 0, 40 * k, -200 * k, 14 * k);
-        Line(c, -90 * k, 0, 40 * k, -200 * k, 7 * k, Wood);
-        Line(c, 90 * k, 0, -20 * k, -110 * k, 14 * k);
-        Line(c, 90 * k, 0, -20 * k, -110 * k, 7 * k, Wood);
-        using var seat = new SKPath();
-        seat.MoveTo(36 * k, -196 * k);
-        seat.QuadTo(-20 * k, -120 * k, -10 * k, -70 * k);
-        seat.LineTo(60 * k, -40 * k);
-        seat.LineTo(100 * k, -40 * k);
-        seat.LineTo(40 * k, -70 * k);
-        seat.QuadTo(30 * k, -120 * k, 66 * k, -190 * k);
-        seat.Close();
         var col = cloth ?? Hex(0x6CC6F0);
-        Shape(c, seat, col, 4.5f * k);
-        Line(c, 44 * k, -180 * k, 14 * k, -80 * k, 6 * k, SKColors.White);
+        Line(c, -70 * k, 0, 0, -230 * k, 16 * k);
+        Line(c, -70 * k, 0, 0, -230 * k, 8 * k, Wood);
+        using var curve = new SKPath();
+        curve.MoveTo(2 * k, -222 * k);
+        curve.QuadTo(24 * k, -120 * k, 92 * k, -104 * k);
+        using var band = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 38 * k, StrokeCap = SKStrokeCap.Round };
+        using var sling = new SKPath();
+        band.GetFillPath(curve, sling);
+        Shape(c, sling, col, 4.5f * k);
+        c.Save();
+        c.ClipPath(sling, SKClipOperation.Intersect, true);
+        for (var i = 0; i < 4; i++)
+        {
+            using var stripe = Rect(-40 * k, (-210 + i * 40) * k, 200 * k, 16 * k);
+            stripe.Transform(SKMatrix.CreateRotationDegrees(-30, 40 * k, (-202 + i * 40) * k));
+            Fill(c, stripe, SKColors.White);
+        }
+        c.Restore();
+        Stroke(c, sling, 4.5f * k);
+        Line(c, 100 * k, 0, -20 * k, -120 * k, 16 * k);
+        Line(c, 100 * k, 0, -20 * k, -120 * k, 8 * k, Wood);
+        Line(c, -40 * k, -110 * k, 90 * k, -110 * k, 14 * k);
+        Line(c, -40 * k, -110 * k, 90 * k, -110 * k, 7 * k, Style.Lighter(Wood, 0.15f));
     }
 
     public static void Pail(SKCanvas c, float height = 130, SKColor? col = null)

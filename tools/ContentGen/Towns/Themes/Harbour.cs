@@ -98,7 +98,7 @@ internal sealed class Harbour : TownTheme
         yield return new("buoy_001", c => Buoy(c, 200));
         yield return new("lobster_pot_001", LobsterPot);
         yield return new("seagull_001", c => Animals.Bird(c, 110, Animals.BirdKind.Gull));
-        yield return new("pelican_001", c => Animals.Bird(c, 150, Animals.BirdKind.Gull));
+        yield return new("pelican_001", Pelican);
         yield return new("seal_001", c => Animals.Seal(c, 220));
         yield return new("crab_001", c => Animals.Crab(c, 150));
         yield return new("fish_001", c => Animals.Fish(c, 150, Hex(0x6CC6F0), Hex(0x5F8EE8)));
@@ -106,6 +106,15 @@ internal sealed class Harbour : TownTheme
         yield return new("lamp_post_001", c => Props.LampPost(c, 420, Hex(0x2F5E8E)));
         yield return new("bench_001", c => Props.Bench(c, 250, Hex(0x6CC6F0)));
         yield return new("flag_001", c => Props.Flag(c, 320, Hex(0x5F8EE8)));
+    }
+
+    private static void Pelican(SKCanvas c)
+    {
+        Animals.Bird(c, 150, Animals.BirdKind.Gull);
+        using var pouch = Smooth(-10, -120, 10, -120, 30, -84, 0, -66, -24, -84);
+        Shape(c, pouch, Hex(0xFFB347), 4);
+        using var bill = Rect(-14, -126, 28, 16, 8);
+        Flat(c, bill, Hex(0xFFC84A), 3.5f);
     }
 
     private static void FishGoods(SKCanvas c)
@@ -171,14 +180,18 @@ internal sealed class Harbour : TownTheme
 
     private static void Bollard(SKCanvas c)
     {
-        using var body = Rect(-34, -90, 68, 90, 14);
-        Shape(c, body, Hex(0x4A4E6E), 4.5f);
-        using var cap = Rect(-46, -110, 92, 30, 14);
-        Shape(c, cap, Hex(0x5A6480), 4.5f);
+        using var body = Rect(-30, -70, 60, 70, 10);
+        Shape(c, body, Hex(0x6C7A9A), 4.5f);
+        using var cap = new SKPath();
+        cap.AddArc(new SKRect(-46, -110, 46, -30), 180, 180);
+        cap.Close();
+        Shape(c, cap, Hex(0x7C8AAA), 4.5f);
         using var rope = new SKPath();
-        rope.AddArc(new SKRect(-50, -80, 50, -40), 0, 180);
-        Stroke(c, rope, 10);
-        Stroke(c, rope, 5, Hex(0xE8C88A));
+        rope.AddArc(new SKRect(-44, -60, 44, -24), 0, 180);
+        Stroke(c, rope, 12);
+        Stroke(c, rope, 6, Hex(0xE8C88A));
+        using var foot = Rect(-40, -14, 80, 14, 5);
+        Shape(c, foot, Hex(0x5A6480), 4);
     }
 
     private static void Buoy(SKCanvas c, float height)
