@@ -19,8 +19,11 @@ public sealed class Canvas : Behaviour
     private float _scaleFactor = 1f;
     private int _sortingOrder;
     private bool _overrideSorting;
+    [NotCopied]
     private Canvas? _parentCache;
+    [NotCopied]
     private int _parentHierarchy = -1;
+    [NotCopied]
     private int _parentStructure = -1;
 
     static Canvas()
@@ -144,9 +147,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Whether the canvas draws on its own: a root canvas, or a nested one with <see cref="OverrideSorting"/>.</summary>
     internal bool IsDrawRoot => _overrideSorting || ParentCanvas is null;
 
+    [field: NotCopied]
     internal DrawList DrawList { get; } = new();
 
+    [NotCopied]
     private Matrix4x4 _lastView;
+    [NotCopied]
     private int _viewStamp = -1;
 
     /// <summary>A number that stays the same while the canvas is drawn with the same view matrix.</summary>

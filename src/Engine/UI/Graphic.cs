@@ -20,22 +20,39 @@ public abstract class Graphic : Behaviour
 
     private Color _color = Color.White;
     private Color _fade = Color.White;
+
+    // Caches and handles of this instance; a copy made by Instantiate starts its own.
+    [NotCopied]
     private Coroutine? _fadeRoutine;
+    [NotCopied]
     private Canvas? _canvas;
+    [NotCopied]
     private int _canvasHierarchy = -1;
+    [NotCopied]
     private int _canvasStructure = -1;
 
+    [NotCopied]
     private readonly List<Quad> _local = [];
+    [NotCopied]
     private bool _verticesDirty = true;
+    [NotCopied]
     private Rect _lastRect;
+    [NotCopied]
     private float _lastScale = float.NaN;
+    [NotCopied]
     private int _geometryVersion;
 
+    [NotCopied]
     private Quad[] _placed = [];
+    [NotCopied]
     private int _placedCount;
+    [NotCopied]
     private int _placedTransform = -1;
+    [NotCopied]
     private int _placedGeometry = -1;
+    [NotCopied]
     private int _placedView = -1;
+    [NotCopied]
     private Color _placedColor;
 
     /// <summary>The tint: multiplies every texel, alpha included.</summary>

@@ -21,6 +21,7 @@ public class Image : Graphic
     private FillMethod _fillMethod;
     private int _fillOrigin;
     private float _fillAmount = 1f;
+    [NotCopied]
     private Sprite? _reportedMissing;
 
     /// <summary>The sprite shown when no <see cref="OverrideSprite"/> is set.</summary>

@@ -1,3 +1,4 @@
+using Tavo.Engine.Core;
 using System.Numerics;
 using Tavo.Engine.Rendering;
 using Tavo.Engine.Text;
@@ -23,6 +24,7 @@ public class Text : Graphic
     private bool _bestFit;
     private int _minSize = 10;
     private int _maxSize = 40;
+    [NotCopied]
     private TextLayoutResult? _layout;
 
     /// <summary>The string shown; null reads back as empty.</summary>

@@ -81,4 +81,20 @@ public class CanvasDrawTests : UITest
         Assert.Equal(Pictures.Red, frame.GetPixel32(25, 25));
         Assert.Equal((Color32)Color.Gray, frame.GetPixel32(70, 50));
     }
+
+    [Fact]
+    public void ACopiedCanvasDrawsItsOwnGraphics()
+    {
+        var canvas = MakeCanvas();
+        var image = MakeImage("image", canvas, 0, 0, 10, 10, Color.Red);
+        Draw();
+
+        var copy = Tavo.Engine.Core.EngineObject.Instantiate(canvas).GetComponentInChildren<Tavo.Engine.UI.Image>()!;
+        copy.RectTransform.AnchoredPosition = new System.Numerics.Vector2(40, 30);
+        copy.Color = Color.Green;
+        var frame = Draw();
+
+        Assert.Equal(Pictures.Red, frame.GetPixel32(5, 5));
+        Assert.Equal(Pictures.Green, frame.GetPixel32(45, 35));
+    }
 }
