@@ -1,13 +1,18 @@
 using Tavo.Engine.Input;
+using Tavo.Engine.UI;
 
 namespace TavoTown;
 
 // The back key for the whole game: the message box first, then popups, then the current scene.
 public partial class main
 {
+    /// <summary>Escape, or backspace unless a text field has the keyboard focus: then backspace edits the field.</summary>
+    private static bool BackKeyDown() =>
+        Input.GetKeyDown(KeyCode.Escape) || (Input.GetKeyDown(KeyCode.Backspace) && !InputField.AnyFocused);
+
     private void UpdateBackKey()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) && !Input.GetKeyDown(KeyCode.Backspace))
+        if (!BackKeyDown())
         {
             return;
         }
