@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tavo.Engine.Rendering;
+using Tavo.Engine.UI;
+using Tavocore;
+
+namespace TavoTown;
+
+/// <summary>
+/// The reward window: shows the item just earned by a video and completes its unlock when it
+/// closes, whichever way it closes.
+/// </summary>
+public class PopupResultVideo : PopupWindow
+{
+    public Image? m_img_item;
+    public Vector2 m_size_delta;
+    public Action? m_event_callback;
+
+    public void Init(Sprite? spr, Action? callback)
+    {
+        GameObject.SetActive(true);
+        if (m_img_item != null)
+        {
+            m_img_item!.Sprite = spr;
+            FitImage(m_img_item, m_size_delta);
+        }
+        m_event_callback = callback;
+        KitSound.Play(KitSound.OpenReward);
+    }
+
+    public override void CloseWindow()
+    {
+        var callback = m_event_callback;
+        m_event_callback = null;
+        callback?.Invoke();
+        KitSound.Stop(KitSound.OpenReward);
+        base.CloseWindow();
+    }
+
+    /// <summary>Closes every popup and tells the player with <paramref name="msg"/> that no video could be shown.</summary>
+    public static void FailedShowVidow(string msg)
+    {
+        PopupManager.Instance?.ClosePopupAll();
+        TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, string.Format(msg), _ => { });
+    }
+
+    private static void FitImage(Image image, Vector2 size)
+    {
+        var fitted = Vector2.Zero;
+        if (image.Sprite is { } sprite && sprite.Rect.Width > 0 && sprite.Rect.Height > 0)
+        {
+            var s = Math.Min(size.X / sprite.Rect.Width, size.Y / sprite.Rect.Height);
+            fitted = new Vector2(sprite.Rect.Width * s, sprite.Rect.Height * s);
+        }
+        image.RectTransform.SizeDelta = fitted;
+    }
+}
