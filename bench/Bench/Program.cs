@@ -13,6 +13,7 @@ public static class Program
         ["render-device"] = RenderBench.RunDevice,
         ["render-plain"] = RenderBench.RunPlain,
         ["frame"] = FrameBench.Run,
+        ["startup"] = StartupBench.Run,
         ["canvas"] = CanvasBench.Run,
         // The engine variant of "canvas", run by it in a child process.
         ["canvas-engine"] = CanvasBench.RunEngine,
