@@ -1,5 +1,6 @@
 using Tavo.Engine.Platform;
 using Tavo.Engine.Storage;
+using Tavo.Engine.UI;
 using TavoSDK;
 
 namespace TavoTown;
@@ -9,6 +10,18 @@ public class PopupRateUs : PopupWindow
 {
     /// <summary>Written once the automatic request was made; never removed.</summary>
     public static readonly string hashKey = "RateUs";
+
+    /// <summary>The rate button, bound to <see cref="OnButtonRateUs"/>.</summary>
+    public Button? m_btn_rateus;
+
+    /// <summary>The later button, bound to <see cref="OnButtonClose"/>.</summary>
+    public Button? m_btn_later;
+
+    protected override void Awake()
+    {
+        m_btn_rateus?.OnClick.AddListener(OnButtonRateUs);
+        m_btn_later?.OnClick.AddListener(OnButtonClose);
+    }
 
     public static void AutoRequestRateUs()
     {

@@ -8,6 +8,14 @@ public class PopupSetting : PopupWindow
     public Toggle? m_toggle_bgm;
     public Toggle? m_toggle_vibration;
 
+    /// <summary>The rate button, bound to <see cref="OnButtonRateUs"/>.</summary>
+    public Button? m_btn_rateus;
+
+    protected override void Awake()
+    {
+        m_btn_rateus?.OnClick.AddListener(OnButtonRateUs);
+    }
+
     /// <summary>Shows the stored settings without telling the switches' listeners.</summary>
     protected override void OnEnable()
     {
