@@ -210,13 +210,29 @@ internal sealed class SpaceStation : TownTheme
     private static void Dish(SKCanvas c, float height)
     {
         var k = height / 300f;
-        Line(c, 0, -30 * k, 0, -150 * k, 14 * k);
-        Line(c, 0, -30 * k, 0, -150 * k, 7 * k, Hex(0xC7CCDA));
-        using var dish = new SKPath();
-        dish.AddArc(new SKRect(-130 * k, -300 * k, 130 * k, -120 * k), 150, 240);
-        dish.Close();
-        dish.Transform(SKMatrix.CreateRotationDegrees(-25, 0, -200 * k));
-        Shape(c, dish, Hex(0xF4F6FC), 4.5f * k);
+        Line(c, 0, -30 * k, 0, -170 * k, 16 * k);
+        Line(c, 0, -30 * k, 0, -170 * k, 8 * k, Hex(0xC7CCDA));
+        c.Save();
+        c.Translate(0, -200 * k);
+        c.RotateDegrees(-35);
+        using (var back = Oval(0, 8 * k, 112 * k, 52 * k))
+        {
+            Shape(c, back, Hex(0xDDE3F0), 4.5f * k);
+        }
+        using (var bowl = Oval(0, 0, 100 * k, 42 * k))
+        {
+            Flat(c, bowl, Hex(0xF6F8FC), 4 * k);
+            using var inner = Oval(0, 4 * k, 64 * k, 24 * k);
+            Fill(c, inner, Hex(0xE4E8F4));
+        }
+        Line(c, 0, 0, 0, -90 * k, 6 * k);
+        Line(c, -60 * k, -4 * k, 0, -90 * k, 4 * k);
+        Line(c, 60 * k, -4 * k, 0, -90 * k, 4 * k);
+        using (var knob = Circle(0, -96 * k, 12 * k))
+        {
+            Flat(c, knob, Hex(0xFF8A80), 3.5f * k);
+        }
+        c.Restore();
         using var baseP = Rect(-60 * k, -30 * k, 120 * k, 30 * k, 10 * k);
         Shape(c, baseP, Hex(0x9AA0B4), 4.5f * k);
     }
