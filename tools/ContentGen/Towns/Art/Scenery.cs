@@ -292,6 +292,30 @@ internal static class Scenery
         }
     }
 
+    /// <summary>Small grass tufts and blossoms over a lawn, larger towards the front, so wide grass has life in it.</summary>
+    public static void Tufts(SKCanvas c, int w, float top, float bottom, SKColor grass, SKColor[] flowers, int seed, int perThousand = 8)
+    {
+        var rng = new Rng((ulong)seed * 19 + 5);
+        var count = w * perThousand / 1000;
+        var spots = new List<(float X, float Y)>();
+        for (var i = 0; i < count; i++)
+        {
+            spots.Add((rng.Range(0f, w), rng.Range(top + 20, bottom - 10)));
+        }
+        foreach (var (x, y) in spots.OrderBy(s => s.Y))
+        {
+            var depth = 0.55f + 0.6f * (y - top) / MathF.Max(1, bottom - top);
+            if (rng.Chance(0.55f))
+            {
+                At(c, x, y, 0.32f * depth, () => Plants.GrassTuft(c, 80, grass));
+            }
+            else
+            {
+                Plants.Blossom(c, x, y - 6 * depth, 8 * depth, flowers[rng.Range(0, flowers.Length)]);
+            }
+        }
+    }
+
     /// <summary>Water from <paramref name="top"/> down, with wave lines.</summary>
     public static void Sea(SKCanvas c, int w, int h, float top, SKColor color, int seed, float bottom = -1)
     {

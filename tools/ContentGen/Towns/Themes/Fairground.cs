@@ -42,6 +42,7 @@ internal sealed class Fairground : TownTheme
                 Flat(c, path, Hex(0xF6DDB0), 4);
             }
             Scenery.Flecks(c, w, 670, h, Style.Darker(Lawn, 0.85f), 103, 12);
+            Scenery.Tufts(c, w, 670, 755, Hex(0x7CC15E), [Hex(0xFFFFFF), Hex(0xFF8FB1)], 107, 10);
             var rng = new Rng(104);
             for (var x = 100f; x < w; x += rng.Range(300f, 600f))
             {

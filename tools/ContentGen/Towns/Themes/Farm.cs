@@ -55,6 +55,7 @@ internal sealed class Farm : TownTheme
                 Flat(c, track, Hex(0xE8C48A), 4);
             }
             Scenery.Flecks(c, w, 700, h, Style.Darker(Meadow, 0.85f), 55, 14);
+            Scenery.Tufts(c, w, 700, h, Hex(0x86C456), [Hex(0xFFFFFF), Hex(0xFFE06A)], 58);
             Scenery.Row(w, 64, 56, (x, _) => At(c, x, 712, 0.5f, () => Props.Fence(c, 128, Hex(0xFFF4E4))), 0);
         });
     }

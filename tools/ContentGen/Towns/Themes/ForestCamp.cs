@@ -48,6 +48,7 @@ internal sealed class ForestCamp : TownTheme
                 Flat(c, trail, Hex(0xD9B27A), 4);
             }
             Scenery.Flecks(c, w, 700, h, Style.Darker(Moss, 0.85f), 64, 16);
+            Scenery.Tufts(c, w, 700, h, Hex(0x5DAE4E), [Hex(0xFFFFFF), Hex(0xB39DF2)], 66);
         });
         if (mood == Mood.Night)
         {

@@ -59,6 +59,7 @@ internal sealed class Garden : TownTheme
                 Fill(c, stone, Hex(0xE0CCA8));
             }
             Scenery.Flecks(c, w, 680, h, Style.Darker(Lawn, 0.85f), 194, 12);
+            Scenery.Tufts(c, w, 680, 760, Hex(0x6CC04A), [Hex(0xFF8FB1), Hex(0xFFFFFF), Hex(0xB39DF2)], 196, 14);
         });
     }
 

@@ -43,6 +43,8 @@ internal sealed class Park : TownTheme
             Scenery.Ground(c, w, h, 660, Grass);
             Path(c, w, h);
             Scenery.Flecks(c, w, 670, h, Style.Darker(Grass, 0.85f), 25, 14);
+            Scenery.Tufts(c, w, 680, 770, Hex(0x74C456), [Hex(0xFFFFFF), Hex(0xFF8FB1), Hex(0xFFE06A)], 26, 10);
+            Scenery.Tufts(c, w, 870, h, Hex(0x74C456), [Hex(0xFFFFFF), Hex(0xFF8FB1), Hex(0xFFE06A)], 27, 10);
             Pond(c, w * 0.63f, 900);
         });
     }
@@ -51,14 +53,13 @@ internal sealed class Park : TownTheme
     {
         using var path = new SKPath();
         path.MoveTo(-20, 780);
-        for (var x = 0; x <= w + 200; x += 400)
+        for (var x = -20f; x <= w + 20; x += 16)
         {
-            path.QuadTo(x + 200, 760 + (x / 400 % 2 == 0 ? -18 : 18), x + 400, 780);
+            path.LineTo(x, 780 + 14 * MathF.Sin(x / 260f));
         }
-        path.LineTo(w + 200, 850);
-        for (var x = w + 200; x >= -200; x -= 400)
+        for (var x = w + 20f; x >= -20; x -= 16)
         {
-            path.QuadTo(x - 200, 850 + (x / 400 % 2 == 0 ? 18 : -18), x - 400, 850);
+            path.LineTo(x, 846 + 16 * MathF.Sin(x / 300f + 1.3f));
         }
         path.Close();
         Flat(c, path, Hex(0xF3DDA8), 4);

@@ -42,6 +42,7 @@ internal sealed class Playground : TownTheme
                 Fill(c, mat2, Style.Lighter(Mat, 0.2f));
             }
             Scenery.Flecks(c, w, 680, h, Style.Darker(Grass, 0.85f), 184, 12);
+            Scenery.Tufts(c, w, 680, 740, Hex(0x74C456), [Hex(0xFFFFFF), Hex(0xFFE06A)], 186, 12);
             Scenery.Row(w, 64, 185, (x, _) => At(c, x, 690, 0.5f, () => Props.Fence(c, 128, Hex(0xFFD84A))), 0);
         });
     }
