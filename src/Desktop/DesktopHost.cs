@@ -5,6 +5,8 @@ using Tavo.Engine.Rendering;
 using Tavo.Engine.Scenes;
 using Tavo.Engine.Storage;
 using Tavo.Engine.UI;
+using TavoTown.Desktop.Play;
+using TavoTown.Desktop.Showcase;
 using RL = Raylib_cs.Raylib;
 
 namespace TavoTown.Desktop;
@@ -26,6 +28,9 @@ internal sealed class DesktopHost
         _options = options;
     }
 
+    /// <summary>A play script to drive the run with, or null.</summary>
+    public PlayScript? Script { get; init; }
+
     /// <summary>Work to do at a clean shutdown, in the order added.</summary>
     public void OnQuit(Action hook) => _quitHooks.Add(hook);
 
@@ -45,8 +50,21 @@ internal sealed class DesktopHost
         Graphics.Device = device;
         Screen.SetSize(device.BackBufferWidth, device.BackBufferHeight);
         RenderPass.Install();
-        Input.Source = new RaylibInputSource();
-        GameStartup.Start(_options);
+        var windowInput = new RaylibInputSource();
+        Input.Source = windowInput;
+        var play = Script is null ? null : new DesktopPlaySession(_options.PlayFile!, Script, windowInput);
+        if (play is not null)
+        {
+            Input.Source = play.Input;
+        }
+        if (_options.Showcase)
+        {
+            ShowcaseScene.Start();
+        }
+        else
+        {
+            GameStartup.Start(_options);
+        }
         var picture = new TestPicture();
         var frame = 0;
         var targetFps = Application.TargetFrameRate;
@@ -65,8 +83,10 @@ internal sealed class DesktopHost
             var closing = false;
             while (!closing)
             {
+                play?.BeforeFrame();
                 // A close request still gets one last frame, so --shot always has a picture to save.
-                closing = RaylibWindow.CloseRequested || Application.QuitRequested || (_options.Frames is { } limit && frame + 1 >= limit);
+                closing = RaylibWindow.CloseRequested || Application.QuitRequested || (_options.Frames is { } limit && frame + 1 >= limit)
+                    || play is { WantsToClose: true };
                 if (Application.TargetFrameRate != targetFps)
                 {
                     targetFps = Application.TargetFrameRate;
@@ -75,6 +95,7 @@ internal sealed class DesktopHost
                 device.BeginFrame();
                 device.Clear(Color.Black);
                 EngineLoop.Step(RL.GetFrameTime());
+                play?.AfterFrame(device);
                 if (closing && _options.Shot is { } shot)
                 {
                     SaveShot(device, shot);
@@ -99,10 +120,10 @@ internal sealed class DesktopHost
             RenderPass.Uninstall();
             Graphics.Device = null;
         }
-        return 0;
+        return play?.ExitCode ?? 0;
     }
 
-    private static void SaveShot(IGraphicsDevice device, string path)
+    internal static void SaveShot(IGraphicsDevice device, string path)
     {
         device.SetRenderTarget(null);
         var picture = device.ReadTarget();

@@ -14,6 +14,8 @@ public sealed class HostOptions
           --log            write the engine log to standard error
           --frames N       quit after N frames
           --shot PATH      save the last frame as a PNG file
+          --play FILE      drive the game from a play script (see README)
+          --showcase       open the widget showcase instead of the game
         """;
 
     public string? DataDir { get; private set; }
@@ -24,6 +26,8 @@ public sealed class HostOptions
     public bool Log { get; private set; }
     public int? Frames { get; private set; }
     public string? Shot { get; private set; }
+    public string? PlayFile { get; private set; }
+    public bool Showcase { get; private set; }
 
     /// <summary>Hidden: print a marker on standard output when the first frame is on the screen.</summary>
     public bool MarkFirstFrame { get; private set; }
@@ -85,6 +89,12 @@ public sealed class HostOptions
                     break;
                 case "--mark-first-frame":
                     options.MarkFirstFrame = true;
+                    break;
+                case "--play":
+                    options.PlayFile = Value() ?? Fail($"{arg} needs a script file", out error);
+                    break;
+                case "--showcase":
+                    options.Showcase = true;
                     break;
                 case "--conformance":
                     options.ConformanceDir = Value() ?? Fail($"{arg} needs a directory", out error);

@@ -1,4 +1,5 @@
 using TavoTown.Desktop.Conformance;
+using TavoTown.Desktop.Play;
 
 namespace TavoTown.Desktop;
 
@@ -19,7 +20,13 @@ public static class Program
             {
                 return ConformanceRunner.Run(dir);
             }
-            return new DesktopHost(options).Run();
+            PlayScript? script = null;
+            if (options.PlayFile is { } file && (script = DesktopPlaySession.Load(file, out var problem)) is null)
+            {
+                Console.Error.WriteLine($"TavoTown: {problem}");
+                return 2;
+            }
+            return new DesktopHost(options) { Script = script }.Run();
         }
         catch (InvalidOperationException e) when (e.Message.Contains("window could not be opened", StringComparison.Ordinal))
         {

@@ -33,6 +33,12 @@ public sealed class HeadlessHost : IDisposable
 
     public int Height => Device.BackBufferHeight;
 
+    /// <summary>
+    /// Whether each frame is drawn. Tests that only look at objects turn it off to run faster;
+    /// <see cref="Capture"/> then draws the current state when asked.
+    /// </summary>
+    public bool DrawFrames { get; set; } = true;
+
     /// <summary>Frames stepped since <see cref="Start"/>.</summary>
     public int Frame { get; private set; }
 
@@ -59,6 +65,14 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames: input, updates, routines, the render pass, end of frame.</summary>
     public void Step(int frames = 1)
     {
+        if (DrawFrames)
+        {
+            RenderPass.Install();
+        }
+        else
+        {
+            RenderPass.Uninstall();
+        }
         for (var i = 0; i < frames; i++)
         {
             Device.BeginFrame();
@@ -139,9 +153,16 @@ public sealed class HeadlessHost : IDisposable
         StepUntilInputDone();
     }
 
-    /// <summary>A copy of the last frame's picture, row 0 at the bottom.</summary>
+    /// <summary>A copy of the last frame's picture (drawn now when frames are not drawn), row 0 at the bottom.</summary>
     public Texture2D Capture()
     {
+        if (!DrawFrames)
+        {
+            Device.BeginFrame();
+            Device.Clear(Color.Black);
+            RenderPass.RenderFrame(Device);
+            Device.EndFrame();
+        }
         var copy = new Texture2D(Width, Height) { Name = $"frame {Frame}" };
         copy.SetPixels32(Device.BackBuffer.GetPixels32());
         copy.Apply();
