@@ -1,0 +1,69 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Debug = Tavo.Engine.Core.Debug;
+
+namespace Tavo.Engine.Platform.Desktop;
+
+/// <summary>
+/// Opens web addresses with the desktop's opener program (xdg-open on Linux, open on macOS, the
+/// explorer on Windows). Only absolute http and https addresses are opened, and the program gets
+/// the address as its one argument, never through a shell.
+/// </summary>
+public sealed class DesktopUrlOpener : IUrlOpener
+{
+    private readonly Func<ProcessStartInfo, bool> _launch;
+
+    public DesktopUrlOpener()
+        : this(Launch)
+    {
+    }
+
+    /// <summary>An opener that hands the prepared process to <paramref name="launch"/> instead of starting it.</summary>
+    public DesktopUrlOpener(Func<ProcessStartInfo, bool> launch)
+    {
+        _launch = launch ?? throw new ArgumentNullException(nameof(launch));
+    }
+
+    /// <summary>The program that opens an address on this system.</summary>
+    public static string OpenerProgram =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    /// <summary>True for an absolute http or https address with a host and nothing a program could read as more than one argument.</summary>
+    public static bool IsOpenable(string? url)
+    {
+        if (string.IsNullOrEmpty(url) || url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
+        {
+            return false;
+        }
+        return Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && !string.IsNullOrEmpty(uri.Host);
+    }
+
+    public bool OpenUrl(string url)
+    {
+        if (!IsOpenable(url))
+        {
+            Debug.LogError($"OpenURL: refused \"{url}\": only http and https addresses are opened");
+            return false;
+        }
+        var info = new ProcessStartInfo(OpenerProgram) { UseShellExecute = false };
+        info.ArgumentList.Add(url);
+        try
+        {
+            return _launch(info);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            Debug.LogError($"OpenURL: {OpenerProgram} could not be started: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool Launch(ProcessStartInfo info)
+    {
+        // The opener hands the address on and ends by itself; nothing waits for it.
+        using var process = Process.Start(info);
+        return process is not null;
+    }
+}
