@@ -1,5 +1,6 @@
 using Tavo.Engine.Core;
 using Tavo.Engine.Platform;
+using Tavo.Engine.Platform.Desktop;
 using Tavo.Engine.Platform.Fakes;
 using Tavo.Engine.Scenes;
 using TavoSDK;
@@ -31,6 +32,15 @@ public sealed class AdsTestBed : IDisposable
 
     public FakePrimaryAdNetwork Primary { get; } = new();
     public FakeSecondaryVideoNetwork Secondary { get; } = new();
+
+    /// <summary>Puts the desktop's simulated networks in place of the fakes, on a stage of their own.</summary>
+    public AdStage UseSimulatedNetworks(SimulatedAdSettings settings)
+    {
+        var stage = new AdStage();
+        PlatformServices.PrimaryAds = new SimulatedPrimaryAdNetwork(settings, stage);
+        PlatformServices.SecondaryAds = new SimulatedVideoNetwork(settings, stage);
+        return stage;
+    }
 
     /// <summary>Makes a facade object with its two adapters; <paramref name="configure"/> runs before they wake.</summary>
     public AdsManager MakeFacade(Action<MainAdsManager, VideoAdsManager>? configure = null)
