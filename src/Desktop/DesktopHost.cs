@@ -52,6 +52,7 @@ internal sealed class DesktopHost
         RenderPass.Install();
         var windowInput = new RaylibInputSource();
         Input.Source = windowInput;
+        using var platform = DesktopPlatformWiring.Install(_options, window);
         var play = Script is null ? null : new DesktopPlaySession(_options.PlayFile!, Script, windowInput);
         if (play is not null)
         {

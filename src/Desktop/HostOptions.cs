@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavo.Engine.Platform.Desktop;
 
 namespace TavoTown.Desktop;
 
@@ -16,6 +17,8 @@ public sealed class HostOptions
           --shot PATH      save the last frame as a PNG file
           --play FILE      drive the game from a play script (see README)
           --showcase       open the widget showcase instead of the game
+          --ads MODE       which simulated ad networks have ads: both (default), primary, secondary, none
+          --ads-debug      show the ad test panel
         """;
 
     public string? DataDir { get; private set; }
@@ -28,6 +31,8 @@ public sealed class HostOptions
     public string? Shot { get; private set; }
     public string? PlayFile { get; private set; }
     public bool Showcase { get; private set; }
+    public AdsMode Ads { get; private set; } = AdsMode.Both;
+    public bool AdsDebug { get; private set; }
 
     /// <summary>Hidden: print a marker on standard output when the first frame is on the screen.</summary>
     public bool MarkFirstFrame { get; private set; }
@@ -86,6 +91,18 @@ public sealed class HostOptions
                     break;
                 case "--shot":
                     options.Shot = Value() ?? Fail($"{arg} needs a file path", out error);
+                    break;
+                case "--ads":
+                    var mode = Value();
+                    if (!SimulatedAdSettings.TryParseMode(mode, out var ads))
+                    {
+                        error = $"--ads needs one of both, primary, secondary, none, got '{mode}'";
+                        break;
+                    }
+                    options.Ads = ads;
+                    break;
+                case "--ads-debug":
+                    options.AdsDebug = true;
                     break;
                 case "--mark-first-frame":
                     options.MarkFirstFrame = true;

@@ -1,5 +1,6 @@
 using Tavo.Engine.Core;
 using Tavo.Engine.Scenes;
+using Tavocore;
 using TavoTown;
 
 namespace TavoSDK;
@@ -147,9 +148,5 @@ public class AdsManager : Behaviour
         }
     }
 
-    private static void ShowNotReady()
-    {
-        // Until the message box lands the player only sees nothing; the line keeps the case visible.
-        Debug.LogWarning(NotReadyMessage);
-    }
+    private static void ShowNotReady() => TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, NotReadyMessage, null);
 }

@@ -28,6 +28,7 @@ public static class prefab_AdsManager
     private static readonly Color Ink = new(0.23f, 0.2f, 0.33f);
     private static readonly Color Tag = new(1f, 0.8f, 0.2f);
 
+    [TemplateBuilder(Path)]
     public static GameObject Build()
     {
         var go = new GameObject("prefab_AdsManager");

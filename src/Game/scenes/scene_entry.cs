@@ -13,6 +13,7 @@ public static class scene_entry
     {
         var go = new GameObject(ControllerName);
         var controller = go.AddComponent<main>();
+        iAudio.AddTo(go);
         controller.m_UsingProgress = true;
         controller.m_UsingCameraFade = true;
         controller.m_BackgroundColor = new(0, 0, 0, 255);

@@ -87,8 +87,6 @@ public class AdsInterstitialTests : IDisposable
         {
             _bed.Secondary.ReadyPlacements.Clear();
         }
-        using var log = Debug.Capture();
-
         facade.OnButtonShowVideo();
 
         Assert.Equal(secondaryReady ? [VideoAdsManager.PlacementVideo] : [], _bed.Secondary.Shown);
@@ -96,7 +94,7 @@ public class AdsInterstitialTests : IDisposable
         Assert.Equal(1, SaveUserData.Instance.debug_count_video);
         Assert.Equal(0, SaveUserData.Instance.debug_count_Interstitial);
         // Nothing shown and nobody told.
-        Assert.DoesNotContain(AdsManager.NotReadyMessage, log.Lines.Select(l => l.Text));
+        Assert.Empty(AdsTestBed.MessageBoxes());
     }
 
     [Fact]

@@ -43,8 +43,6 @@ public class AdsRewardedTests : IDisposable
             _bed.Secondary.ReadyPlacements.Add(FakeSecondaryVideoNetwork.DefaultPlacement);
         }
         var madeBefore = _bed.Primary.RewardedAds.Count;
-        using var log = Debug.Capture();
-
         facade.OnButtonShowRewardedVideo(Handler);
 
         var primaryShown = _bed.Primary.RewardedAds.Any(ad => ad.IsShowing);
@@ -52,7 +50,7 @@ public class AdsRewardedTests : IDisposable
         Assert.Equal(expected == "primary", primaryShown);
         Assert.Equal(expected == "secondary", secondaryShown);
         Assert.Equal(expected == "nobody" ? 0 : 1, SaveUserData.Instance.debug_count_rewardedvideo);
-        Assert.Equal(expected == "nobody" ? 1 : 0, log.Lines.Count(l => l.Text == AdsManager.NotReadyMessage));
+        Assert.Equal(expected == "nobody" ? [AdsManager.NotReadyMessage] : [], AdsTestBed.MessageBoxes());
         // A primary network that had nothing ready starts loading a fresh video at once.
         Assert.Equal(primaryId && !primaryLoaded ? madeBefore + 1 : madeBefore, _bed.Primary.RewardedAds.Count);
         if (expected == "nobody")

@@ -30,12 +30,11 @@ public class AdsSimulatedNetworkTests : IDisposable
     {
         var (facade, stage) = Start(mode);
         var results = new List<AdShowResult>();
-        using var log = Debug.Capture();
 
         facade.OnButtonShowRewardedVideo(results.Add);
 
         Assert.Equal(network, stage.Current?.Network);
-        Assert.Equal(network is null ? 1 : 0, log.Lines.Count(l => l.Text == AdsManager.NotReadyMessage));
+        Assert.Equal(network is null ? [AdsManager.NotReadyMessage] : [], AdsTestBed.MessageBoxes());
         AdsTestBed.Frame(100);
         // Without an overlay an advertisement closes by itself at its end, as if watched through.
         Assert.Null(stage.Current);

@@ -3,6 +3,7 @@ using Tavo.Engine.Platform;
 using Tavo.Engine.Platform.Desktop;
 using Tavo.Engine.Platform.Fakes;
 using Tavo.Engine.Scenes;
+using Tavocore;
 using TavoSDK;
 using TavoTown.Tests.Persistence;
 
@@ -25,6 +26,7 @@ public sealed class AdsTestBed : IDisposable
     {
         EngineLoop.Start();
         Time.FixedStepMode = true;
+        GameContent.Register();
         PlatformServices.PrimaryAds = Primary;
         PlatformServices.SecondaryAds = Secondary;
         PlatformServices.Device = new FakeDeviceInfo();
@@ -58,6 +60,10 @@ public sealed class AdsTestBed : IDisposable
         go.SetActive(true);
         return facade;
     }
+
+    /// <summary>The texts of the message boxes on the screen.</summary>
+    public static string[] MessageBoxes() =>
+        GameObject.FindObjectsOfType<TavoMessageBox>().Select(box => box.tmp_msg!.Value).ToArray();
 
     public static void Frame(int count = 1)
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tavo.Engine.Core;
+using Tavo.Engine.Rendering;
 using Tavo.Engine.Platform;
 using Tavo.Engine.Platform.Desktop;
 using Tavo.Engine.Platform.Fakes;
@@ -118,6 +120,30 @@ public class VibrationTests : IDisposable
 
         Assert.Equal(["rumble 0.1"], feel.Felt);
         Assert.Equal(stopsBefore + 2, feel.Stops);
+    }
+
+    [Fact]
+    public void TheShakeMovesTheMainCameraAndPutsItBack()
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(3f, 2f, -10f);
+        var shake = new CameraShake();
+
+        shake.Shake(0.3f);
+        EngineLoop.Step(0.05f);
+        var during = camera.Transform.Position;
+        for (var i = 0; i < 10; i++)
+        {
+            EngineLoop.Step(0.05f);
+        }
+
+        Assert.NotEqual(3f, during.X);
+        Assert.Equal((2f, -10f), (during.Y, during.Z));
+        Assert.Equal(new Vector3(3f, 2f, -10f), camera.Transform.Position);
+        shake.Shake(0.3f);
+        EngineLoop.Step(0.05f);
+        shake.Stop();
+        Assert.Equal(new Vector3(3f, 2f, -10f), camera.Transform.Position);
     }
 
     [Theory]
