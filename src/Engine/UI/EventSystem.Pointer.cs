@@ -53,11 +53,13 @@ public sealed partial class EventSystem
                 ExitAndEnter(data, over);
             }
         }
-        ExitAndEnter(data, over);
         if (!released)
         {
+            // The drag is decided before the hover moves on, so a pointer that leaves a button in
+            // the frame it passes the threshold leaves it as a drag.
             Drag(data);
         }
+        ExitAndEnter(data, over);
         Scroll(data, over);
     }
 
@@ -87,8 +89,8 @@ public sealed partial class EventSystem
             }
             else
             {
-                ExitAndEnter(data, over);
                 Drag(data);
+                ExitAndEnter(data, over);
             }
         }
         if (InputFacade.MouseScrollDelta != Vector2.Zero)

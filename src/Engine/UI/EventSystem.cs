@@ -118,8 +118,11 @@ public sealed partial class EventSystem : Behaviour
     }
 
     /// <summary>Whether the mouse (or the finger of <paramref name="pointerId"/>) is over a UI object.</summary>
-    public bool IsPointerOverGameObject(int pointerId = -1) =>
-        pointerId == -1 ? _mouse?.PointerEnter is { IsDestroyed: false } : _finger?.PointerId == pointerId && _finger.PointerEnter is { IsDestroyed: false };
+    public bool IsPointerOverGameObject(int pointerId = -1)
+    {
+        var data = pointerId == -1 ? _mouse : _finger?.PointerId == pointerId ? _finger : null;
+        return data?.PointerEnter is { IsDestroyed: false };
+    }
 
     protected internal override void OnEnable()
     {

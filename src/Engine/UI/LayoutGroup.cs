@@ -9,7 +9,9 @@ namespace Tavo.Engine.UI;
 /// (not marked to be ignored) are laid out inside the group's rectangle minus its
 /// <see cref="Padding"/>, anchored to the upper-left corner. The layout is made again after the
 /// frame's updates whenever the children, their sizes, the group's rectangle or a setting changed,
-/// and at once through <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>.
+/// and at once through <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>. Life cycle:
+/// OnEnable asks for a layout, LateUpdate makes it when needed, OnDisable asks the parent's group
+/// to lay out again.
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {

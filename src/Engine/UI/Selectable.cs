@@ -7,7 +7,9 @@ namespace Tavo.Engine.UI;
 /// The base of the interactive widgets: it follows the pointer (inside, pressed) and the selection
 /// and shows the resulting state on its target graphic, by tint or by sprite. The pointer handlers
 /// are virtual, so a widget can change how a press, a release or a leave behaves. A widget that is
-/// not <see cref="Interactable"/> shows its disabled look and ignores presses.
+/// not <see cref="Interactable"/> shows its disabled look and ignores presses. Life cycle:
+/// OnEnable shows the current state at once; OnDisable forgets pointer and selection and shows the
+/// normal look.
 /// </summary>
 public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler

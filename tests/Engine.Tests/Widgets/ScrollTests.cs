@@ -6,6 +6,34 @@ namespace Tavo.Engine.Tests.Widgets;
 
 public class ScrollTests : WidgetTest
 {
+    /// <summary>
+    /// A list button as the game's kit makes one: its own event fires only on a real click; the
+    /// release keeps the pressed look; leaving it without a drag runs the standard click.
+    /// </summary>
+    public sealed class ListButton : Button
+    {
+        public readonly List<string> Log = [];
+
+        public override void OnPointerUp(PointerEventData eventData)
+        {
+        }
+
+        public override void OnPointerClick(PointerEventData eventData) => Log.Add("own click");
+
+        public override void OnPointerExit(PointerEventData eventData)
+        {
+            if (!IsInteractable())
+            {
+                return;
+            }
+            base.OnPointerExit(eventData);
+            if (!eventData.Dragging)
+            {
+                base.OnPointerClick(eventData);
+            }
+        }
+    }
+
     private readonly ScrollRect _scroll;
     private readonly RectTransform _content;
     private readonly List<string> _clicks = [];
@@ -100,5 +128,26 @@ public class ScrollTests : WidgetTest
         Host.Step(300);
         Assert.Equal(Vector2.Zero, _scroll.Velocity);
         _scroll.StopMovement();
+    }
+
+    [Theory]
+    [InlineData(0f, "own click,standard click")]
+    [InlineData(15f, "own click,standard click")]
+    [InlineData(24f, "standard click")]
+    [InlineData(30f, "")]
+    [InlineData(80f, "")]
+    public void AListButtonInTheViewClicksOnATapAndNotAfterAScrollDrag(float distance, string expected)
+    {
+        Events.Mode = EventSystem.PointerMode.Touch;
+        Events.DragThreshold = 30;
+        var item = GameObject.Find("item 4")!;
+        var button = item.AddComponent<ListButton>();
+        button.OnClick.AddListener(() => button.Log.Add("standard click"));
+        item.GetComponent<Button>()!.Enabled = false;
+        Host.Step();
+
+        Host.Drag(new Vector2(20, 130), new Vector2(20, 130 + distance), 2);
+
+        Assert.Equal(expected, string.Join(',', button.Log));
     }
 }
