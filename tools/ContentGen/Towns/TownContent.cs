@@ -14,6 +14,7 @@ public static class TownContent
 
     public static void Generate(GenContext ctx)
     {
+        RemoveOldOutput(ctx.AssetRoot);
         using (var basic = Paint(BasicTile.Create()))
         {
             ctx.WriteSprite(CommonDir, BasicBgName, basic, basic.Width / 2f, basic.Height / 2f);
@@ -31,6 +32,27 @@ public static class TownContent
         foreach (var (_, thumb) in thumbs)
         {
             thumb.Dispose();
+        }
+    }
+
+    /// <summary>Deletes what an earlier run wrote, so a renamed or dropped sticker leaves no stale file behind.</summary>
+    private static void RemoveOldOutput(string root)
+    {
+        foreach (var dir in Directory.GetDirectories(root, "res_world_*"))
+        {
+            Directory.Delete(dir, true);
+        }
+        foreach (var file in Directory.GetFiles(root, "res_world_*.asset.json"))
+        {
+            File.Delete(file);
+        }
+        var tables = Path.Combine(root, "Tables");
+        if (Directory.Exists(tables))
+        {
+            foreach (var file in Directory.GetFiles(tables, "table_world_*").Concat(Directory.GetFiles(tables, "save_world_*")))
+            {
+                File.Delete(file);
+            }
         }
     }
 

@@ -136,9 +136,9 @@ internal sealed class Market : TownTheme
         foreach (var (x, a) in new[] { (-30f, -14f), (0f, 0f), (30f, 14f) })
         {
             c.Save();
-            c.Translate(x, -50);
-            c.RotateDegrees(180 + a);
-            Food.Carrot(c, 130);
+            c.Translate(x, -30);
+            c.RotateDegrees(a);
+            Food.Carrot(c, 150);
             c.Restore();
         }
         using var basket = Poly(10, -80, -70, 80, -70, 64, 0, -64, 0);

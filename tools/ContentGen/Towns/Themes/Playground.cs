@@ -32,6 +32,13 @@ internal sealed class Playground : TownTheme
             Hazed(c, haze, 0.45f, () => Scenery.Skyline(c, w, 580, 80, 200, [Hex(0xFFC8A8), Hex(0xC8E0F8), Hex(0xF6E0A8)], 181, mood, 0.7f, 0));
             Scenery.Hills(c, w, h, 620, 40, 500, Hex(0xA8E08A), 182, 0);
             Hazed(c, haze, 0.12f, () => Scenery.Row(w, 260, 183, (x, r) => At(c, x, 650, r.Range(0.55f, 0.7f), () => Plants.RoundTree(c, 360, r.Chance(0.3f) ? Hex(0xF2B544) : Hex(0x62C95C)))));
+            Hazed(c, haze, 0.1f, () =>
+            {
+                At(c, w * 0.18f, 686, 0.75f, () => Props.Swing(c, 320));
+                At(c, w * 0.42f, 686, 0.7f, () => TubeSlide(c, 320));
+                At(c, w * 0.66f, 686, 0.7f, () => JungleGym(c, 360));
+                At(c, w * 0.88f, 686, 0.7f, () => Props.Slide(c, 360), true);
+            });
             Scenery.Ground(c, w, h, 660, Grass);
             using (var mat = Smooth(w * 0.08f, 740, w * 0.5f, 716, w * 0.92f, 740, w * 0.96f, 880, w * 0.5f, 930, w * 0.04f, 880))
             {
