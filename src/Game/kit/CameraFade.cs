@@ -106,7 +106,10 @@ public class CameraFade : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Time.GameTime > m_FadeDelay && m_CurrentScreenOverlayColor != m_TargetScreenOverlayColor)
+        // A fade whose steps land within the colour tolerance of its target still has to finish, so
+        // a pending change counts as well as a visible difference.
+        var fading = m_CurrentScreenOverlayColor != m_TargetScreenOverlayColor || m_DeltaColor != new Color(0, 0, 0, 0);
+        if (Time.GameTime > m_FadeDelay && fading)
         {
             var step = Time.DeltaTime;
             if (Math.Abs(m_CurrentScreenOverlayColor.A - m_TargetScreenOverlayColor.A) < Math.Abs(m_DeltaColor.A) * step)
