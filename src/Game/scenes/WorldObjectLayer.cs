@@ -31,13 +31,14 @@ public static class WorldObjectLayer
         camera.Transform.Position = new Vector3(0, 0, -CameraDistance);
 
         var go = new GameObject("world", typeof(RectTransform));
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        // Placed after the mode is set: a screen-space canvas lays its own rectangle out over the screen.
         var rect = (RectTransform)go.Transform;
         rect.SizeDelta = TownSize;
         rect.Position = new Vector3(TownOffset, 0);
         rect.LocalScale = new Vector3(UnitsPerPixel, UnitsPerPixel, 1);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        canvas.WorldCamera = camera;
         go.AddComponent<GraphicRaycaster>();
         var zoom = go.AddComponent<PanAndZoom>();
         zoom.cam = camera;
