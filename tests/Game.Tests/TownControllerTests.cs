@@ -102,9 +102,9 @@ public class TownControllerTests
     }
 
     [Theory]
-    [InlineData(TavoMessageBoxAnswer.Cancel, 2)]
-    [InlineData(TavoMessageBoxAnswer.OK, 0)]
-    public void ClearingAsksFirstAndOnOkEmptiesAndSavesTheTownKeepingTheWallpaper(TavoMessageBoxAnswer answer, int left)
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void ClearingAsksFirstAndOnOkEmptiesAndSavesTheTownKeepingTheWallpaper(bool ok, int left)
     {
         using var bed = new TownTestBed();
         var night = TownFixtures.Wallpaper("bg_night_x1024", 1024);
@@ -112,17 +112,13 @@ public class TownControllerTests
         bed.Town!.wallpaper_back = "bg_night_x1024";
         bed.Place(TownFixtures.Block, Vector2.Zero);
         bed.Place(TownFixtures.Corner, new Vector2(100, 0));
-        var asked = new List<string>();
-        TownDialogs.s_answer = text =>
-        {
-            asked.Add(text);
-            return answer == TavoMessageBoxAnswer.OK;
-        };
 
         bed.World.ClearAll();
         bed.Host.Step();
+        Assert.Equal("Are you sure you want to delete all?", bed.MessageText);
+        Assert.Equal(2, bed.Views().Count);
+        Assert.True(bed.Answer(ok));
 
-        Assert.Equal(["Are you sure you want to delete all?"], asked);
         Assert.Equal(left, bed.Views().Count);
         Assert.Equal(left, bed.Town!.worldObjects.Count);
         var stored = SaveWorldData.LoadFile("res_world_001")!;
@@ -132,11 +128,5 @@ public class TownControllerTests
         {
             Assert.Equal(1, stored.GetLastWid());
         }
-    }
-
-    public enum TavoMessageBoxAnswer
-    {
-        OK,
-        Cancel,
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavo.Engine.Audio;
 using Tavo.Engine.Core;
 using Tavo.Engine.Platform;
 using Tavo.Engine.Platform.Fakes;
@@ -17,9 +18,11 @@ namespace TavoTown.Tests;
 public sealed class TownTestBed : IDisposable
 {
     private readonly PersistenceTempStore _store = new();
+    private readonly SoundLog _audio = new();
 
     public TownTestBed(int width = 640, int height = 360)
     {
+        AudioMixer.Shared = new AudioMixer(_audio);
         Host = new HeadlessHost(width, height).Start();
         PlatformServices.Analytics = Analytics;
         PlatformServices.Vibrator = Vibrator;
@@ -33,7 +36,7 @@ public sealed class TownTestBed : IDisposable
         var ui = new GameObject("ui", typeof(RectTransform)) { Layer = LayerMask.NameToLayer("UI") };
         UICanvas = ui.AddComponent<Canvas>();
         ui.AddComponent<GraphicRaycaster>();
-        SaveWorldData.s_playSound = Sounds.Add;
+        iAudio.AddTo(new GameObject("main"));
         Host.Step();
     }
 
@@ -43,7 +46,8 @@ public sealed class TownTestBed : IDisposable
     public Canvas UICanvas { get; }
     public FakeAnalytics Analytics { get; } = new();
     public FakeVibrator Vibrator { get; } = new();
-    public List<string> Sounds { get; } = [];
+    /// <summary>Every clip the sound facade started, in order.</summary>
+    public List<string> Sounds => _audio.Played;
     public string DataDirectory => _store.Directory;
 
     /// <summary>Screen pixels per unit of the object layer: the camera shows 500 units of height.</summary>
@@ -150,6 +154,51 @@ public sealed class TownTestBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        AudioMixer.Shared = new AudioMixer();
         _store.Dispose();
+    }
+
+    /// <summary>Answers the message box shown now; false when none is shown.</summary>
+    public bool Answer(bool ok)
+    {
+        var box = Tavocore.TavoMessageBox.goBox;
+        if (box == null)
+        {
+            return false;
+        }
+        var button = ok ? (box!.m_btn_two_ok!.GameObject.ActiveSelf ? box.m_btn_two_ok : box.m_btn_one_ok) : box!.m_btn_two_cancel;
+        var clicked = Host.Click(button!.GameObject.Name);
+        Host.Step();
+        return clicked;
+    }
+
+    /// <summary>The text of the message box shown now, or null.</summary>
+    public string? MessageText => Tavocore.TavoMessageBox.goBox is { } box && box ? box.tmp_msg?.Value : null;
+
+    private sealed class SoundLog : IAudioDevice
+    {
+        private readonly HashSet<int> _live = [];
+        private int _next = 1;
+
+        public List<string> Played { get; } = [];
+
+        public void LoadClip(AudioClip clip)
+        {
+        }
+
+        public int Play(AudioClip clip, float volume, bool loop)
+        {
+            Played.Add(clip.Name);
+            _live.Add(_next);
+            return _next++;
+        }
+
+        public void Stop(int voice) => _live.Remove(voice);
+
+        public void SetVolume(int voice, float volume)
+        {
+        }
+
+        public bool IsPlaying(int voice) => _live.Contains(voice);
     }
 }

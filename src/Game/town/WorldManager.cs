@@ -61,6 +61,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         m_raycaster = GetComponent<GraphicRaycaster>();
         m_zoom = GetComponent<PanAndZoom>();
         SaveWorldData.s_views = this;
+        SaveWorldData.s_playSound = TownSound.Play;
     }
 
     protected override void Start()
@@ -91,6 +92,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         if (ReferenceEquals(SaveWorldData.s_views, this))
         {
             SaveWorldData.s_views = null;
+            SaveWorldData.s_playSound = null;
         }
     }
 
@@ -138,11 +140,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         SetCameraBounds(wallpaper);
         m_avatar_scale_factor = _res.m_res.m_avatar_scale_factor;
         town.LoadWorldData();
-        if (!TownSound.IsPlaying(MusicName))
-        {
-            TownSound.StopMusic();
-            TownSound.PlayMusic(MusicName);
-        }
+        TownSound.EnsureMusic(MusicName);
         return true;
     }
 
