@@ -83,7 +83,7 @@ public class AvatarManager : Singleton<AvatarManager>
         m_avatar_obj = OpenAvatarWindow();
         if (m_avatar_obj != null)
         {
-            AvatarSound.PlayMusic(AvatarSound.EditorMusic);
+            iAudio.Instance?.PlayMusic("bgm_avatar");
         }
         else
         {

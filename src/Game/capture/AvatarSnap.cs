@@ -248,7 +248,7 @@ public class AvatarSnap : Singleton<AvatarSnap>
     /// <summary>The equip sound, and a copy of the equip effect that goes away after three seconds.</summary>
     public void FxEquip()
     {
-        AvatarSound.Play(AvatarSound.Equip);
+        iAudio.Instance?.Play("sfx_equip");
         if (m_goFxEquip == null)
         {
             return;
