@@ -31,9 +31,11 @@ public static class PopupManagerTemplate
         KitLayout.Image(root, KitLayout.Look("white"), Dim);
         manager.m_root = root.GameObject;
 
-        BuildSetting(root);
+        // The registry walks its windows in this order: a window before the settings closes (and
+        // sounds its closing) before the settings open.
         BuildRateUs(root);
         BuildResultVideo(root);
+        BuildSetting(root);
         return go;
     }
 
