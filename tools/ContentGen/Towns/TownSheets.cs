@@ -14,7 +14,7 @@ internal static class TownSheets
     public static SKBitmap WriteTownSheet(GenContext ctx, TownEntry town, SKBitmap back, SKBitmap front,
         IReadOnlyDictionary<string, SKBitmap> stickers, IReadOnlyList<Placement> layout, IReadOnlyList<(string Name, SKBitmap Bitmap)> alternatives)
     {
-        using var scene = Compose(town.Theme, back, front, stickers, layout);
+        using var scene = Compose(back, front, stickers, layout);
         var scale = SheetWidth / (float)scene.Width;
         var sceneH = (int)(scene.Height * scale);
         var perRow = SheetWidth / Cell;
@@ -118,7 +118,7 @@ internal static class TownSheets
     }
 
     /// <summary>The default wallpaper with the placements drawn in order and the front overlay on top.</summary>
-    private static SKBitmap Compose(TownTheme theme, SKBitmap back, SKBitmap front, IReadOnlyDictionary<string, SKBitmap> stickers, IReadOnlyList<Placement> layout)
+    private static SKBitmap Compose(SKBitmap back, SKBitmap front, IReadOnlyDictionary<string, SKBitmap> stickers, IReadOnlyList<Placement> layout)
     {
         var scene = Style.NewBitmap(back.Width, back.Height);
         using var c = new SKCanvas(scene);
@@ -138,7 +138,6 @@ internal static class TownSheets
             c.Restore();
         }
         c.DrawBitmap(front, 0, 0);
-        _ = theme;
         return scene;
     }
 

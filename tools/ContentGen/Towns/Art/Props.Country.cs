@@ -67,12 +67,11 @@ internal static partial class Props
         {
             Fill(c, inner, Hex(0xFFE06A));
         }
-        foreach (var (a, b) in new[] { (-1f, 1f), (1f, -1f) })
+        foreach (var a in new[] { -1f, 1f })
         {
             using var log = Rect(-70 * k, -14 * k, 140 * k, 26 * k, 12 * k);
             log.Transform(SKMatrix.CreateRotationDegrees(a * 14, 0, 0));
             Shape(c, log, Hex(0xA8703F), 4.5f * k);
-            _ = b;
         }
         foreach (var x in new[] { -80f, 80f, -50f, 50f })
         {

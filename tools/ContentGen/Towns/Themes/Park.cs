@@ -23,8 +23,8 @@ internal sealed class Park : TownTheme
         Scenery.Clouds(c, w, 90, 300, mood, 2);
         Scenery.Land(c, mood, () =>
         {
-            var (skyTop, skyBottom) = Scenery.SkyColors(Mood.Day, Hex(0x74C4F2), Hex(0xD4F0FF));
-            _ = skyTop;
+            // Far things fade into the daytime sky colour; the mood's tint then darkens them with the rest.
+            var skyBottom = Hex(0xD4F0FF);
             Scenery.Hills(c, w, h, 560, 90, 520, Hex(0x9CD9A8), 21, 0);
             Scenery.Row(w, 170, 22, (x, r) => Hazed(c, skyBottom, 0.45f, () =>
                 At(c, x, 560 + r.Range(-10f, 20f), r.Range(0.3f, 0.42f), () => Plants.RoundTree(c, 360, Hex(0x6CC08A)))));
@@ -41,7 +41,7 @@ internal sealed class Park : TownTheme
                 }
             });
             Scenery.Ground(c, w, h, 660, Grass);
-            Path(c, w, h);
+            Path(c, w);
             Scenery.Flecks(c, w, 670, h, Style.Darker(Grass, 0.85f), 25, 14);
             Scenery.Tufts(c, w, 680, 770, Hex(0x74C456), [Hex(0xFFFFFF), Hex(0xFF8FB1), Hex(0xFFE06A)], 26, 10);
             Scenery.Tufts(c, w, 870, h, Hex(0x74C456), [Hex(0xFFFFFF), Hex(0xFF8FB1), Hex(0xFFE06A)], 27, 10);
@@ -49,7 +49,7 @@ internal sealed class Park : TownTheme
         });
     }
 
-    private static void Path(SKCanvas c, int w, int h)
+    private static void Path(SKCanvas c, int w)
     {
         using var path = new SKPath();
         path.MoveTo(-20, 780);
@@ -63,7 +63,6 @@ internal sealed class Park : TownTheme
         }
         path.Close();
         Flat(c, path, Hex(0xF3DDA8), 4);
-        _ = h;
     }
 
     private static void Pond(SKCanvas c, float x, float y)

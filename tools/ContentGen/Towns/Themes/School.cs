@@ -208,8 +208,7 @@ internal sealed class School : TownTheme
             Fill(c, pages, Hex(0xFFFDF5));
             y -= 30;
         }
-        Food.Apple(c, 60);
-        _ = y;
+        At(c, 0, y, 1, () => Food.Apple(c, 60));
     }
 
     private static void Crayons(SKCanvas c)
