@@ -283,12 +283,12 @@ internal sealed class Bakery : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("display_case_001", 900, 780),
-        new("oven_001", 1450, 770),
-        new("cafe_table_001", 620, 850),
-        new("chair_001", 500, 860, 1, true),
-        new("cake_stand_001", 1160, 860),
-        new("cat_001", 1300, 900),
-        new("cookie_jar_001", 1650, 880),
+        new("display_case_001", 900, 730),
+        new("oven_001", 1450, 726),
+        new("cafe_table_001", 620, 762),
+        new("chair_001", 500, 766, 1, true),
+        new("cake_stand_001", 1160, 766),
+        new("cat_001", 1300, 784),
+        new("cookie_jar_001", 1650, 776),
     ];
 }

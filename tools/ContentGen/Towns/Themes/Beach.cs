@@ -174,14 +174,14 @@ internal sealed class Beach : TownTheme
     public override IReadOnlyList<Placement> Layout =>
     [
         new("palm_tree_001", 1450, 790),
-        new("beach_umbrella_001", 1760, 820),
-        new("deck_chair_001", 1850, 850),
-        new("sand_castle_001", 2150, 860),
-        new("pail_001", 2290, 880),
-        new("palm_tree_002", 2600, 800, 1, true),
-        new("crab_001", 2450, 930),
-        new("beach_ball_001", 1620, 930),
-        new("starfish_001", 2000, 960),
-        new("surfboard_001", 2760, 860),
+        new("beach_umbrella_001", 1760, 800),
+        new("deck_chair_001", 1850, 815),
+        new("sand_castle_001", 2150, 820),
+        new("pail_001", 2290, 832),
+        new("palm_tree_002", 2600, 795, 1, true),
+        new("crab_001", 2450, 845),
+        new("beach_ball_001", 1620, 840),
+        new("starfish_001", 2000, 850),
+        new("surfboard_001", 2760, 812),
     ];
 }

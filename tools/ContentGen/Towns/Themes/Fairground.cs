@@ -269,14 +269,14 @@ internal sealed class Fairground : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("ferris_wheel_001", 1500, 745),
-        new("carousel_001", 2150, 760),
-        new("ticket_booth_001", 1800, 770),
-        new("snack_stall_001", 2550, 765),
+        new("ferris_wheel_001", 1500, 715),
+        new("carousel_001", 2150, 722),
+        new("ticket_booth_001", 1800, 726),
+        new("snack_stall_001", 2550, 724),
         new("hot_air_balloon_001", 2850, 560),
-        new("balloons_001", 1950, 860),
-        new("cotton_candy_001", 2350, 880),
-        new("prize_bear_001", 2750, 880, 1, true),
-        new("popcorn_001", 1680, 890),
+        new("balloons_001", 1950, 766),
+        new("cotton_candy_001", 2350, 776),
+        new("prize_bear_001", 2750, 776, 1, true),
+        new("popcorn_001", 1680, 780),
     ];
 }

@@ -269,13 +269,13 @@ internal sealed class Underwater : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("coral_001", 700, 760),
-        new("seaweed_001", 820, 750),
-        new("treasure_chest_001", 1020, 800),
-        new("coral_003", 1300, 770, 1, true),
-        new("octopus_001", 1480, 830),
-        new("crab_001", 880, 880),
-        new("starfish_001", 1180, 900),
+        new("coral_001", 700, 722),
+        new("seaweed_001", 820, 717),
+        new("treasure_chest_001", 1020, 740),
+        new("coral_003", 1300, 726, 1, true),
+        new("octopus_001", 1480, 753),
+        new("crab_001", 880, 776),
+        new("starfish_001", 1180, 784),
         new("clownfish_001", 1150, 560),
         new("turtle_001", 800, 520, 1, true),
         new("jellyfish_001", 1420, 470),
