@@ -84,6 +84,18 @@ public sealed class KitButtonScrollTests : IDisposable
     }
 
     [Fact]
+    public void ADragThatLeavesTheButtonFiresNeitherEvent()
+    {
+        UseThresholdOf(96f);
+
+        _bed.Host.Drag(new Vector2(300, 430), new Vector2(560, 430), 6);
+        _bed.Host.Input.Move(new Vector2(700, 600));
+        _bed.Host.StepUntilInputDone();
+
+        Assert.Empty(_clicks);
+    }
+
+    [Fact]
     public void WithAMouseATapFiresTheOwnEventAndLeavingFiresTheStandardOne()
     {
         _bed.Host.Tap(new Vector2(300, 460));

@@ -192,4 +192,25 @@ public sealed class KitUtilityTests : IDisposable
         Assert.False(ctrl.ResetAnimation("any", false));
         Assert.False(ctrl.IsPlaying("any"));
     }
+
+    [Fact]
+    public void WaitingIndicatorReplacesAnEarlierOneAndGoesOnHide()
+    {
+        var first = TavoWaiting.Show()!;
+        var second = TavoWaiting.Show()!;
+
+        Assert.Equal(TavoWaiting.TemplatePath, second.GameObject.Name);
+        Assert.Same(second, TavoWaiting.s_waiting);
+        _bed.Host.Step(7);
+        Assert.True(first.IsDestroyed);
+        // One clockwise step of the spinner after a tenth of a second.
+        Assert.Equal(315f, second.m_spinner!.LocalEulerAngles.Z, 0.01f);
+
+        TavoWaiting.Hide();
+        _bed.Host.Step();
+
+        Assert.Null(TavoWaiting.s_waiting);
+        Assert.True(second.IsDestroyed);
+        Assert.Empty(GameObject.FindObjectsOfType<TavoWaiting>());
+    }
 }

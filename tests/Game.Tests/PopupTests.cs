@@ -293,6 +293,17 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AFailureTextWithABraceIsShownAsWritten()
+    {
+        using var log = Debug.Capture();
+
+        PopupResultVideo.FailedShowVidow("Oops {sorry}");
+
+        Assert.Equal("Oops {sorry}", TavoMessageBox.goBox!.tmp_msg!.Value);
+        Assert.Single(log.Texts(LogLevel.Error));
+    }
+
+    [Fact]
     public void WithoutASoundFacadeWindowsOpenAndCloseSilently()
     {
         EngineObject.DestroyImmediate(_audio.GameObject);

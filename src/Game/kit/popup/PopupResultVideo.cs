@@ -40,7 +40,18 @@ public class PopupResultVideo : PopupWindow
     public static void FailedShowVidow(string msg)
     {
         PopupManager.Instance?.ClosePopupAll();
-        TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, string.Format(msg), _ => { });
+        string text;
+        try
+        {
+            text = string.Format(msg);
+        }
+        catch (FormatException)
+        {
+            // A brace the caller meant literally: the player still gets the notice as written.
+            Tavo.Engine.Core.Debug.LogError("FailedShowVidow: not a format text: " + msg);
+            text = msg;
+        }
+        TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, text, _ => { });
     }
 
     private static void FitImage(Image image, Vector2 size)
