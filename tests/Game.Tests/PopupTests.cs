@@ -115,9 +115,12 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void TheSettingsWindowShowsTheStoredValuesWithoutEventsOrSaving()
     {
+        var window = (PopupSetting)_popups.OpenPopup(ePopup.Setting)!;
+        _bed.Host.Step();
+        _popups.ClosePopupAll();
         SaveUserData.Instance.m_setting_bgm = false;
 
-        var window = (PopupSetting)_popups.OpenPopup(ePopup.Setting)!;
+        _popups.OpenPopup(ePopup.Setting);
         _bed.Host.Step();
 
         Assert.False(window.m_toggle_bgm!.IsOn);

@@ -44,6 +44,7 @@ public sealed class ProgressBarTests : IDisposable
     public void LoadingPictureComesFromTheGroupOfLoadingAid(long aid, string[] group)
     {
         TavoProgressBar.loading_aid = aid;
+        Assert.Equal(group.Select(n => "loading/" + n), TavoProgressBar.LoadingImagePaths(aid));
         var seen = new HashSet<string>();
         for (var i = 0; i < 12; i++)
         {
