@@ -83,6 +83,7 @@ public class AvatarManager : Singleton<AvatarManager>
         m_avatar_obj = OpenAvatarWindow();
         if (m_avatar_obj != null)
         {
+            UIAvatarManager.Instance?.Init(m_avatar_obj);
             iAudio.Instance?.PlayMusic("bgm_avatar");
         }
         else
@@ -132,6 +133,19 @@ public class AvatarManager : Singleton<AvatarManager>
         }
         avatar.Transform.LocalPosition = Vector3.Zero;
         avatar.Transform.LocalScale = Vector3.One;
+        var menu = UIAvatarMainMenu.Instance;
+        if (menu != null)
+        {
+            menu.InitMunu();
+            if (string.IsNullOrEmpty(s_res_name))
+            {
+                menu.LoadPartsColor(m_avatar_res);
+            }
+            else
+            {
+                menu.LoadPartsColor(avatar);
+            }
+        }
         return avatar;
     }
 
@@ -171,6 +185,10 @@ public class AvatarManager : Singleton<AvatarManager>
     /// <summary>Refreshes the marks of the worn items in the open sub menu; the menu bar of the editor screen answers it.</summary>
     public void UpdateSubMenu()
     {
+        if (m_avatar_obj != null)
+        {
+            UIAvatarMainMenu.Instance?.CurMenu?.UpdateSubMenu(m_avatar_obj);
+        }
     }
 
     /// <summary>Puts <paramref name="sprite_name"/> on <paramref name="parts"/> (empty takes it off), body rules included.</summary>
