@@ -90,7 +90,12 @@ public class NavigationTests : IDisposable
     [Fact]
     public void BackKeyInTheEditorLeavesItForTheTown()
     {
-        _bed.ContentScene(SceneList.avatar, root => root.AddComponent<UIAvatarManager>());
+        // The editor screen leaves through the editing controller, which stores the avatar first.
+        _bed.ContentScene(SceneList.avatar, root =>
+        {
+            root.AddComponent<UIAvatarManager>();
+            root.AddComponent<AvatarManager>();
+        });
         var controller = StartFromWorldTo(SceneList.avatar);
 
         _bed.PressKey(KeyCode.Escape);
