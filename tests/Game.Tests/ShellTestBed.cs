@@ -46,7 +46,8 @@ public sealed class ShellTestBed : IDisposable
 
     public const string DeviceId = "00112233445566778899aabbccddeeff";
 
-    public HeadlessHost Host { get; } = new();
+    // A small screen: the software device draws every frame, and the loading screen and fade cover all of it.
+    public HeadlessHost Host { get; } = new(320, 180);
 
     public FakeAnalytics Analytics { get; } = new();
 

@@ -98,6 +98,21 @@ public partial class TavoScene
             RequestAddList.Remove(name);
             yield break;
         }
+        var bar = m_UsingProgress ? TavoProgressBar.Show() : null;
+        if (bar is not null)
+        {
+            while (!load.IsDone)
+            {
+                bar.UpdateLoadingProgress(load.Progress);
+                yield return null;
+            }
+            yield return bar.EndLoadingProgress();
+        }
+        // Without the bar the add is reported while the engine is still loading the scene.
+        if (m_UsingCameraFade)
+        {
+            CameraFade.StartAlphaFade(m_BackgroundColor, true, 1f);
+        }
         SucceedList.Add(name);
         OnAddLevelWasLoaded(name);
         completed?.Invoke(true);

@@ -1,5 +1,6 @@
 using Tavo.Engine.Input;
 using Tavo.Engine.UI;
+using Tavocore;
 
 namespace TavoTown;
 
@@ -14,6 +15,17 @@ public partial class main
     {
         if (!BackKeyDown())
         {
+            return;
+        }
+        if (TavoMessageBox.IsShow)
+        {
+            TavoMessageBox.Hide();
+            return;
+        }
+        var popups = PopupManager.Instance;
+        if (popups != null && popups.IsOpenPopupAny())
+        {
+            popups.ClosePopupAll();
             return;
         }
         if (CurScene == SceneList.select_avatar)

@@ -25,6 +25,7 @@ public partial class main
         }
         AvatarManager.s_res_name = "";
         AvatarManager.s_type = atype;
+        TavoProgressBar.loading_aid = atype;
         controller.gotoScene(SceneList.avatar);
     }
 
@@ -47,7 +48,7 @@ public partial class main
         var pieces = avatar.resources.Split('_');
         if (pieces.Length > 2 && long.TryParse(pieces[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
         {
-            _ = type;
+            TavoProgressBar.loading_aid = type;
         }
         controller.gotoScene(SceneList.avatar);
     }
@@ -57,7 +58,13 @@ public partial class main
     /// <summary>Asks whether to quit; OK quits, Cancel only closes the question.</summary>
     public static void ExitGame()
     {
-        Debug.Log(ExitQuestion);
+        TavoMessageBox.Show(TavoMessageBox.ButtonType.OKCancel, ExitQuestion, result =>
+        {
+            if (result == TavoMessageBox.ClickResult.OK)
+            {
+                Application.Quit();
+            }
+        });
     }
 
     /// <summary>Log output off unless the host keeps it, screen kept on, no vertical sync, 60 frames per second.</summary>

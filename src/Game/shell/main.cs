@@ -49,7 +49,7 @@ public partial class main : TavoScene
         if (AdsManager.Instance == null)
         {
             // A game without the template runs without ads, and says nothing about it.
-            var template = ObjectTemplates.IsRegistered(AdsManagerTemplate) ? AssetStore.Load<GameObject>(AdsManagerTemplate) : null;
+            var template = ObjectTemplates.IsRegistered(AdsManagerTemplate) ? ResourcesEx.Load<GameObject>(AdsManagerTemplate) : null;
             if (template)
             {
                 Debug.Log("[LOG] Resource Load prefab_AdsManager");
