@@ -75,14 +75,21 @@ public class NavigationAdsTests : IDisposable
     }
 
     [Fact]
-    public void EveryChangeRemovesTheBannerBeforeTheOldSceneIsCut()
+    public void EveryChangeStopsTheMusicAndRemovesTheBannerBeforeTheOldSceneIsCut()
     {
         ShellTestBed.StoreAvatar(1, "res_avatar_001");
         var controller = _bed.StartEntry();
         _bed.Settle();
+        var audio = iAudio.Instance!;
+        audio.PlayMusic("bgm_game");
+        _bed.Host.Step();
+        Assert.True(audio.IsPlaying("bgm_game"));
+        var town = GameObject.Find("scene_world");
         using var log = Debug.Capture();
 
         controller.gotoScene(SceneList.select_avatar);
+        Assert.False(audio.IsPlaying("bgm_game"));
+        Assert.True(town);
         _bed.Settle();
 
         var texts = log.Lines.Select(l => l.Text).ToList();

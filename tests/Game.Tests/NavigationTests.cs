@@ -137,21 +137,23 @@ public class NavigationTests : IDisposable
         main.GotoAvatarScene(3);
         _bed.Settle();
 
-        Assert.Equal(("", 3, 7L), (AvatarManager.s_res_name, AvatarManager.s_type, AvatarManager.s_aid));
+        Assert.Equal(("", 3, 7L, 3L), (AvatarManager.s_res_name, AvatarManager.s_type, AvatarManager.s_aid, Tavocore.TavoProgressBar.loading_aid));
         Assert.Same(SceneList.avatar, controller.CurScene);
     }
 
     [Theory]
-    [InlineData("res_avatar_003", true)]
-    [InlineData("res_avatar_x", true)]
-    [InlineData("res", true)]
-    [InlineData("", false)]
-    [InlineData(null, false)]
-    public void WorldToAvatarSceneHandsOverTheStoredAvatar(string? resources, bool opens)
+    [InlineData("res_avatar_003", true, 3)]
+    [InlineData("res_avatar_012_b", true, 12)]
+    [InlineData("res_avatar_x", true, 9)]
+    [InlineData("res_avatar", true, 9)]
+    [InlineData("", false, 9)]
+    [InlineData(null, false, 9)]
+    public void WorldToAvatarSceneHandsOverTheStoredAvatar(string? resources, bool opens, long loadingAid)
     {
         SaveAvatarData.Instance.AddAvatarObject(5, new AvatarObjectBase { resources = resources });
         AvatarManager.s_type = 2;
         var controller = StartFromWorldTo(SceneList.world);
+        Tavocore.TavoProgressBar.loading_aid = 9;
 
         main.WorldToAvatarScene(5);
         _bed.Settle();
@@ -160,6 +162,7 @@ public class NavigationTests : IDisposable
         Assert.Equal(opens ? resources : "", AvatarManager.s_res_name);
         Assert.Equal(opens ? 5L : 0L, AvatarManager.s_aid);
         Assert.Equal(2, AvatarManager.s_type);
+        Assert.Equal(loadingAid, Tavocore.TavoProgressBar.loading_aid);
     }
 
     [Fact]
@@ -222,5 +225,19 @@ public class NavigationTests : IDisposable
         Assert.Equal(eWorldMenuType.world_002, controller.m_start_menu_type);
         Assert.Equal(20, controller.m_active_menus.Length);
         Assert.Equal(Enumerable.Range(0, 20).Select(i => (eWorldMenuType)i), controller.m_active_menus);
+    }
+
+    [Fact]
+    public void FirstFrameMakesTheAdFacadeFromItsTemplate()
+    {
+        using var log = Debug.Capture();
+
+        _bed.StartEntry();
+        Assert.Null(TavoSDK.AdsManager.Instance);
+        _bed.Host.Step();
+
+        var facade = Assert.Single(GameObject.FindObjectsOfType<TavoSDK.AdsManager>());
+        Assert.Equal("DontDestroyOnLoad", facade.GameObject.Scene.Name);
+        Assert.Contains(new LogLine(LogLevel.Info, "[LOG] Resource Load prefab_AdsManager"), log.Lines);
     }
 }

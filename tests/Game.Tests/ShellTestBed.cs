@@ -19,8 +19,12 @@ public sealed class ShellTestBed : IDisposable
     private readonly PersistenceTempStore _store = new();
     private readonly Dictionary<string, Action<GameObject>> _content = [];
 
-    public ShellTestBed()
+    private readonly bool _templates;
+
+    /// <param name="templates">False: only the entry scene is registered of the game's own builders, no object template.</param>
+    public ShellTestBed(bool templates = true)
     {
+        _templates = templates;
         Wire();
     }
 
@@ -29,7 +33,14 @@ public sealed class ShellTestBed : IDisposable
         Host.Start();
         PlatformServices.Analytics = Analytics;
         PlatformServices.Device = new FakeDeviceInfo(DeviceId);
-        GameContent.Register();
+        if (_templates)
+        {
+            GameContent.Register();
+        }
+        else
+        {
+            SceneManager.Register(GameContent.EntryScene, scene_entry.Build);
+        }
         foreach (var scene in new[] { SceneList.world, SceneList.select_avatar, SceneList.avatar })
         {
             var name = scene.Value;

@@ -82,6 +82,11 @@ public partial class main : TavoScene
 
     protected override void OnChangeLevelStart(string sceneName)
     {
+        var audio = iAudio.Instance;
+        if (audio != null)
+        {
+            audio.StopMusic();
+        }
         var ads = AdsManager.Instance;
         if (ads != null)
         {

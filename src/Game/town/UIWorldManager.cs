@@ -38,6 +38,11 @@ public class UIWorldManager : Singleton<UIWorldManager>
     /// <summary>The button that leaves full screen: back to the view the full screen was entered from.</summary>
     public void OnButton_NormalScreenMode()
     {
+        var audio = iAudio.Instance;
+        if (audio != null)
+        {
+            audio.Play("btn_click");
+        }
         s_cur_screen_mode = s_cur_screen_mode switch
         {
             ScreenMode.worldToFullScreen => ScreenMode.world,
