@@ -1,0 +1,140 @@
+using System.Numerics;
+using static TavoTown.Tests.TownFixtures;
+
+namespace TavoTown.Tests;
+
+public class PanAndZoomTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 5f, 5f, 2.499f)]
+    [InlineData(1920, 1080, 20f, 5f, 2.499f)]
+    [InlineData(1920, 1080, 2f, 5f, 1.124f)]
+    [InlineData(1080, 1920, 5f, 5f, 2.499f)]
+    [InlineData(1080, 1920, 1f, 5f, 1.7768f)]
+    [InlineData(1920, 1080, 20f, 1f, 1f)]
+    public void TheViewSizeIsCappedSoTheViewFitsInsideTheBounds(int width, int height, float halfX, float size, float expected)
+    {
+        using var bed = new TownTestBed(width, height);
+        var zoom = bed.World.m_zoom!;
+        (zoom.boundMinX, zoom.boundMaxX, zoom.boundMinY, zoom.boundMaxY) = (-halfX, halfX, -2.5f, 2.5f);
+        bed.Camera.OrthographicSize = size;
+
+        bed.Host.Step();
+
+        Assert.Equal(expected, bed.Camera.OrthographicSize, 0.0005);
+    }
+
+    [Theory]
+    [InlineData(100f, 100f, 0.5573f, 0.001f)]
+    [InlineData(-100f, -100f, -0.5573f, -0.001f)]
+    [InlineData(0.3f, 0f, 0.3f, 0f)]
+    public void TheCameraCannotMoveBeyondTheWallpaper(float x, float y, float expectedX, float expectedY)
+    {
+        using var bed = new TownTestBed(1920, 1080);
+        bed.Open(Town(wallpaperWidth: 1024));
+        bed.Camera.Transform.Position = new Vector3(x, y, -10);
+
+        bed.Host.Step();
+
+        var p = bed.Camera.Transform.Position;
+        Assert.Equal(expectedX, p.X, 0.001);
+        Assert.Equal(expectedY, p.Y, 0.001);
+        Assert.Equal(-10f, p.Z);
+    }
+
+    [Fact]
+    public void OneWheelStepUpHalvesTheViewAboutThePointerAndOneDownDoublesItUpToTheCap()
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        var pointer = new Vector2(500, 100);
+        var under = bed.Camera.ScreenToWorldPoint(new Vector3(pointer, 0));
+        Assert.Equal(2.499f, bed.Camera.OrthographicSize, 0.0001);
+
+        bed.Host.Wheel(1, pointer);
+
+        Assert.Equal(2.499f / 2, bed.Camera.OrthographicSize, 0.0001);
+        var after = bed.Camera.ScreenToWorldPoint(new Vector3(pointer, 0));
+        Assert.Equal(under.X, after.X, 0.001);
+        Assert.Equal(under.Y, after.Y, 0.001);
+
+        bed.Host.Wheel(-1, pointer);
+        bed.Host.Wheel(-1, pointer);
+
+        Assert.Equal(2.499f, bed.Camera.OrthographicSize, 0.0001);
+    }
+
+    [Fact]
+    public void DraggingEmptyGroundMovesTheCameraAgainstTheFinger()
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        var from = bed.ScreenOfLayer(new Vector2(-300, -150));
+        var worldUnder = bed.Camera.ScreenToWorldPoint(new Vector3(from, 0));
+
+        bed.Host.Drag(from, from + new Vector2(-144, 0));
+
+        // The ground under the finger stays under it.
+        var p = bed.Camera.Transform.Position;
+        Assert.Equal(144 / (bed.PixelsPerLayerUnit * 100), p.X, 0.001);
+        var worldNow = bed.Camera.ScreenToWorldPoint(new Vector3(from + new Vector2(-144, 0), 0));
+        Assert.Equal(worldUnder.X, worldNow.X, 0.001);
+        Assert.False(bed.World.m_zoom!.isTouching);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ADragThatBeginsOnAStickerMovesTheStickerNotTheCameraOutsideFullScreen(bool fullScreen, bool pans)
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        var view = bed.Place(Block, new Vector2(100, 0));
+        if (fullScreen)
+        {
+            UIWorldManager.s_cur_screen_mode = UIWorldManager.ScreenMode.worldToFullScreen;
+        }
+        var from = bed.ScreenOf(view, Vector2.Zero);
+
+        bed.Host.Drag(from, from + new Vector2(-100, 0));
+
+        Assert.Equal(pans, bed.Camera.Transform.Position.X > 0.5f);
+        Assert.Equal(pans, view.Transform.LocalPosition.X == 100f);
+    }
+
+    [Fact]
+    public void ADragThatBeginsOnAControlDoesNotPan()
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        var from = bed.ScreenOfLayer(new Vector2(-300, -150));
+        bed.Control(new Tavo.Engine.Rendering.Rect(from.X - 30, from.Y - 30, 60, 60));
+
+        bed.Host.Drag(from, from + new Vector2(-100, 0));
+
+        Assert.Equal(0f, bed.Camera.Transform.Position.X);
+    }
+
+    // 18 frames are 0.3 s, 30 frames 0.5 s.
+    [Theory]
+    [InlineData(18, 30f, true)]
+    [InlineData(30, 30f, false)]
+    [InlineData(18, 41f, false)]
+    [InlineData(2, 0f, true)]
+    public void AReleaseCloseInTimeAndPlaceToItsStartIsATap(int frames, float distance, bool tap)
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        var zoom = bed.World.m_zoom!;
+        var taps = new List<Vector2>();
+        zoom.onTap = taps.Add;
+        var from = bed.ScreenOfLayer(new Vector2(-300, -150));
+
+        bed.Down(from);
+        bed.Host.Step(frames - 2);
+        bed.MoveTo(from + new Vector2(0, distance));
+        bed.Up();
+
+        Assert.Equal(tap ? 1 : 0, taps.Count);
+    }
+}
