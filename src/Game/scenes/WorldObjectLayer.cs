@@ -18,8 +18,12 @@ public static class WorldObjectLayer
     public const float CameraSize = 2.5f;
     public const float CameraDistance = 10f;
 
-    /// <summary>Where the town's middle sits in the world, so the camera's band shows the ground objects stand on.</summary>
-    public static readonly Vector2 TownOffset = new(0, 0);
+    /// <summary>
+    /// Where the town's middle sits in the world. The bounds keep the view 5 units (500 wallpaper
+    /// rows) high about the world's origin; raising the town puts rows 400 to 900 from its top in
+    /// that band, the ground that objects stand on with the scenery above it.
+    /// </summary>
+    public static readonly Vector2 TownOffset = new(0, 1.38f);
 
     private static readonly Vector2 TownSize = new(4096, 1024);
 
