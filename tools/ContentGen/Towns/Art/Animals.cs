@@ -291,6 +291,7 @@ internal static partial class Animals
         Owl,
         Parrot,
         Gull,
+        Pigeon,
     }
 
     public static void Bird(SKCanvas c, float size, BirdKind kind)
@@ -303,6 +304,7 @@ internal static partial class Animals
             BirdKind.Penguin => (Hex(0x3E4A6E), Hex(0xFFFFFF), Hex(0xFFB040)),
             BirdKind.Owl => (Hex(0xA77A55), Hex(0xF1D7B4), Hex(0xFFB040)),
             BirdKind.Parrot => (Hex(0x5FCF6A), Hex(0xFFD65A), Hex(0xFFB040)),
+            BirdKind.Pigeon => (Hex(0xA9B2CC), Hex(0xDCE2F0), Hex(0xFF9A8A)),
             _ => (Hex(0xFFFFFF), Hex(0xEEF2F8), Hex(0xFFC04A)),
         };
         var ol = 4.5f * k;

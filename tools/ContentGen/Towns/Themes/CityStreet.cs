@@ -124,7 +124,7 @@ internal sealed class CityStreet : TownTheme
         yield return new("street_tree_001", c => Plants.RoundTree(c, 360, Hex(0x62C95C)));
         yield return new("sign_post_001", c => Props.SignPost(c, 250, Hex(0x6CC6F0), Icons.Arrow, arrow: true));
         yield return new("cat_001", c => Animals.Cat(c, 150, Hex(0x8E97AE)));
-        yield return new("pigeon_001", c => Animals.Bird(c, 100, Animals.BirdKind.Gull));
+        yield return new("pigeon_001", c => Animals.Bird(c, 100, Animals.BirdKind.Pigeon));
     }
 
     public override IEnumerable<WallpaperDef> Alternatives()

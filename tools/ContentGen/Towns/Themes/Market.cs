@@ -90,7 +90,7 @@ internal sealed class Market : TownTheme
         yield return new("lamp_post_001", c => Props.LampPost(c, 420, Hex(0x4A4E6E)));
         yield return new("cat_001", c => Animals.Cat(c, 150, Hex(0x6A5A5A)));
         yield return new("dog_001", c => Animals.Dog(c, 170, Hex(0xF2E2CA)));
-        yield return new("pigeon_001", c => Animals.Bird(c, 100, Animals.BirdKind.Gull));
+        yield return new("pigeon_001", c => Animals.Bird(c, 100, Animals.BirdKind.Pigeon));
     }
 
     private static void FruitGoods(SKCanvas c)

@@ -143,7 +143,7 @@ internal sealed class TrainStation : TownTheme
         yield return new("planter_001", c => Props.Planter(c, 200, Hex(0x8E97AE)));
         yield return new("trash_bin_001", c => Props.TrashBin(c, 130, Hex(0x5FA0D8)));
         yield return new("sign_post_001", c => Props.SignPost(c, 260, Hex(0x5FA0D8), Icons.Train));
-        yield return new("pigeon_001", c => Animals.Bird(c, 100, Animals.BirdKind.Gull));
+        yield return new("pigeon_001", c => Animals.Bird(c, 100, Animals.BirdKind.Pigeon));
         yield return new("dog_001", c => Animals.Dog(c, 160, Hex(0x9C7A5A)));
         yield return new("flower_pot_001", c => Plants.PottedPlant(c, 170, Hex(0xE86A5A), Hex(0xFF8FB1)));
     }
