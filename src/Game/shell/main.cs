@@ -56,6 +56,7 @@ public partial class main : TavoScene
                 Instantiate(template!);
             }
         }
+        CheckStorage();
         if (SaveAvatarData.Instance.CountAvatar() > 0)
         {
             GotoWorldScene();
@@ -73,6 +74,7 @@ public partial class main : TavoScene
             SaveUserData.Instance.debug_count_click++;
         }
         UpdateBackKey();
+        CheckStorage();
     }
 
     protected override void OnApplicationQuit()
