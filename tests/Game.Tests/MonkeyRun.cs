@@ -29,7 +29,8 @@ public sealed partial class MonkeyRun : IDisposable
     private readonly Random _random;
     private readonly LogCapture _log;
 
-    public MonkeyRun(int seed, AdsMode ads = AdsMode.Both, bool adPanel = false)
+    /// <summary>Starts the game; <paramref name="beforeStart"/> runs on the fresh application just before the entry scene loads.</summary>
+    public MonkeyRun(int seed, AdsMode ads = AdsMode.Both, bool adPanel = false, Action<string>? beforeStart = null)
     {
         _random = new Random(seed);
         Host.Start();
@@ -41,6 +42,7 @@ public sealed partial class MonkeyRun : IDisposable
         prefab_AdsManager.UsingDebugUI = adPanel;
         GameContent.Register();
         _log = Debug.Capture();
+        beforeStart?.Invoke(DataDirectory);
         SceneManager.LoadScene(GameContent.EntryScene);
         Host.Step(3);
     }
@@ -48,6 +50,30 @@ public sealed partial class MonkeyRun : IDisposable
     public HeadlessHost Host { get; } = new() { DrawFrames = false };
 
     public string DataDirectory => _store.Directory;
+
+    /// <summary>Every line logged since the run began.</summary>
+    public IReadOnlyList<LogLine> Log => _log.Lines;
+
+    /// <summary>Plays <paramref name="count"/> events and fails with the last few when one throws.</summary>
+    public void Play(int count)
+    {
+        var recent = new Queue<string>();
+        for (var i = 0; i < count; i++)
+        {
+            try
+            {
+                recent.Enqueue(Event());
+            }
+            catch (Exception e)
+            {
+                Assert.Fail($"event {i} threw {e}\nafter: {string.Join("; ", recent)}");
+            }
+            if (recent.Count > 12)
+            {
+                recent.Dequeue();
+            }
+        }
+    }
 
     /// <summary>Lines that show a game callback threw and the engine's guard caught it.</summary>
     public IEnumerable<string> CrashLines() => _log.Texts(LogLevel.Error).Where(t => CaughtByTheGuard().IsMatch(t));
