@@ -205,7 +205,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         {
             return null;
         }
-        var spr = AvatarPictures.LoadPNG(aid);
+        var spr = AvatarSnap.LoadPNG(aid);
         if (spr is null)
         {
             Debug.LogError(string.Format("Failed LoadSprite - {0}", aid));
