@@ -23,6 +23,10 @@ internal static class GameStartup
         var data = DataPaths.PersistentDataPath;
         PlatformServices.Device = DesktopDeviceInfo.Load(Path.Combine(data, DesktopDeviceInfo.FileName));
         PlatformServices.Analytics = new DesktopAnalytics(Path.Combine(data, DesktopAnalytics.FileName));
+        PlatformServices.Gallery = new GalleryFolders(GalleryManager.AlbumName);
+        var share = new ShareSheetOnScreen(text => Raylib_cs.Raylib.SetClipboardText(text));
+        UIShareSheet.Attach(share);
+        PlatformServices.ShareSheet = share;
         GameContent.Register();
         SceneManager.LoadScene(GameContent.EntryScene);
     }

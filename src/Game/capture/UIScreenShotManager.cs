@@ -60,11 +60,19 @@ public class UIScreenShotManager : Behaviour
             {
                 GalleryManager.s_aspectsMode = UIToogleAspects.AspectsMode.Aspect_16x9;
             }
-            m_galleryManager?.SetAspectsMode(GalleryManager.s_aspectsMode);
+            GalleryAspects(GalleryManager.s_aspectsMode);
         }
         else
         {
-            m_galleryManager?.SetAspectsMode(UIToogleAspects.AspectsMode.None);
+            GalleryAspects(UIToogleAspects.AspectsMode.None);
+        }
+    }
+
+    private void GalleryAspects(UIToogleAspects.AspectsMode mode)
+    {
+        if (m_galleryManager != null)
+        {
+            m_galleryManager!.SetAspectsMode(mode);
         }
     }
 }
