@@ -20,7 +20,8 @@ public sealed class TownTestBed : IDisposable
     private readonly PersistenceTempStore _store = new();
     private readonly SoundLog _audio = new();
 
-    public TownTestBed(int width = 640, int height = 360)
+    /// <param name="letterbox">Gives the camera a square letterbox (switched off) and a camera manager, as the town scene's camera has.</param>
+    public TownTestBed(int width = 640, int height = 360, bool letterbox = false)
     {
         AudioMixer.Shared = new AudioMixer(_audio);
         Host = new HeadlessHost(width, height).Start();
@@ -31,6 +32,17 @@ public sealed class TownTestBed : IDisposable
         var cameraObject = new GameObject("Main Camera");
         Camera = cameraObject.AddComponent<Camera>();
         Camera.TaggedMain = true;
+        if (letterbox)
+        {
+            cameraObject.SetActive(false);
+            var aspects = cameraObject.AddComponent<CameraAspects>();
+            aspects.aspect = new Vector2(1, 1);
+            aspects.Enabled = false;
+            cameraObject.AddComponent<MainCameraManager>();
+            cameraObject.SetActive(true);
+        }
+        PlatformServices.Gallery = Gallery;
+        PlatformServices.ShareSheet = ShareSheet;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         World = WorldObjectLayer.Build(Camera);
         var ui = new GameObject("ui", typeof(RectTransform)) { Layer = LayerMask.NameToLayer("UI") };
@@ -46,6 +58,8 @@ public sealed class TownTestBed : IDisposable
     public Canvas UICanvas { get; }
     public FakeAnalytics Analytics { get; } = new();
     public FakeVibrator Vibrator { get; } = new();
+    public FakeGallery Gallery { get; } = new();
+    public FakeShareSheet ShareSheet { get; } = new();
     /// <summary>Every clip the sound facade started, in order.</summary>
     public List<string> Sounds => _audio.Played;
     public string DataDirectory => _store.Directory;
@@ -157,6 +171,9 @@ public sealed class TownTestBed : IDisposable
         AudioMixer.Shared = new AudioMixer();
         _store.Dispose();
     }
+
+    /// <summary>The screenshot screen the town controller made from its template when it started.</summary>
+    public UIScreenShotManager ScreenShots => UIScreenShotManager.Instance!;
 
     /// <summary>Answers the message box shown now; false when none is shown.</summary>
     public bool Answer(bool ok)
