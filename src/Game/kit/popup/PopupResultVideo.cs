@@ -21,7 +21,7 @@ public class PopupResultVideo : PopupWindow
         if (m_img_item != null)
         {
             m_img_item!.Sprite = spr;
-            FitImage(m_img_item, m_size_delta);
+            Defines.SetAutoScaleImage(m_img_item, m_size_delta);
         }
         m_event_callback = callback;
         KitSound.Play(KitSound.OpenReward);
@@ -52,16 +52,5 @@ public class PopupResultVideo : PopupWindow
             text = msg;
         }
         TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, text, _ => { });
-    }
-
-    private static void FitImage(Image image, Vector2 size)
-    {
-        var fitted = Vector2.Zero;
-        if (image.Sprite is { } sprite && sprite.Rect.Width > 0 && sprite.Rect.Height > 0)
-        {
-            var s = Math.Min(size.X / sprite.Rect.Width, size.Y / sprite.Rect.Height);
-            fitted = new Vector2(sprite.Rect.Width * s, sprite.Rect.Height * s);
-        }
-        image.RectTransform.SizeDelta = fitted;
     }
 }
