@@ -171,7 +171,10 @@ public class AvatarSnap : Singleton<AvatarSnap>
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, tex.EncodeToPNG());
+            // Written beside and renamed over, so a run killed mid-write leaves the old picture whole.
+            var partial = path + ".partial";
+            File.WriteAllBytes(partial, tex.EncodeToPNG());
+            File.Move(partial, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
