@@ -1,6 +1,9 @@
 namespace Tavo.Bench;
 
-/// <summary>Runs the named benchmarks: <c>dotnet run -c Release --project bench/Bench -- NAME...</c>.</summary>
+/// <summary>
+/// Runs the named benchmarks: <c>dotnet run -c Release --project bench/Bench -- NAME...</c>, or all
+/// of them into one table with <c>report [FILE]</c>.
+/// </summary>
 public static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
@@ -23,8 +26,12 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.WriteLine("usage: Bench NAME... (" + string.Join(", ", Benchmarks.Keys) + ")");
+            Console.WriteLine("usage: Bench NAME... | report [FILE] (" + string.Join(", ", Benchmarks.Keys) + ")");
             return 2;
+        }
+        if (args[0].Equals("report", StringComparison.OrdinalIgnoreCase))
+        {
+            return Report.Run(args.Length > 1 ? args[1] : null, Benchmarks.Keys);
         }
         foreach (var name in args)
         {
