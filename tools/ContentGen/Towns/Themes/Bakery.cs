@@ -283,12 +283,12 @@ internal sealed class Bakery : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("display_case_001", 900, 730),
-        new("oven_001", 1450, 726),
-        new("cafe_table_001", 620, 762),
-        new("chair_001", 500, 766, 1, true),
-        new("cake_stand_001", 1160, 766),
-        new("cat_001", 1300, 784),
-        new("cookie_jar_001", 1650, 776),
+        new("display_case_001", 935, 730),
+        new("oven_001", 1331, 726),
+        new("cafe_table_001", 733, 762),
+        new("chair_001", 647, 766, 1, true),
+        new("cake_stand_001", 1122, 766),
+        new("cat_001", 1223, 784),
+        new("cookie_jar_001", 1475, 776),
     ];
 }

@@ -173,15 +173,15 @@ internal sealed class Beach : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("palm_tree_001", 1450, 790),
-        new("beach_umbrella_001", 1760, 800),
-        new("deck_chair_001", 1850, 815),
-        new("sand_castle_001", 2150, 820),
-        new("pail_001", 2290, 832),
-        new("palm_tree_002", 2600, 795, 1, true),
-        new("crab_001", 2450, 845),
-        new("beach_ball_001", 1620, 840),
-        new("starfish_001", 2000, 850),
-        new("surfboard_001", 2760, 812),
+        new("palm_tree_001", 1617, 790),
+        new("beach_umbrella_001", 1841, 800),
+        new("deck_chair_001", 1905, 815),
+        new("sand_castle_001", 2121, 820),
+        new("pail_001", 2222, 832),
+        new("palm_tree_002", 2445, 795, 1, true),
+        new("crab_001", 2337, 845),
+        new("beach_ball_001", 1740, 840),
+        new("starfish_001", 2013, 850),
+        new("surfboard_001", 2561, 812),
     ];
 }

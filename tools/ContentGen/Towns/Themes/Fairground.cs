@@ -269,14 +269,14 @@ internal sealed class Fairground : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("ferris_wheel_001", 1500, 715),
-        new("carousel_001", 2150, 722),
-        new("ticket_booth_001", 1800, 726),
-        new("snack_stall_001", 2550, 724),
-        new("hot_air_balloon_001", 2850, 560),
-        new("balloons_001", 1950, 766),
-        new("cotton_candy_001", 2350, 776),
-        new("prize_bear_001", 2750, 776, 1, true),
-        new("popcorn_001", 1680, 780),
+        new("ferris_wheel_001", 1653, 715),
+        new("carousel_001", 2121, 722),
+        new("ticket_booth_001", 1869, 726),
+        new("snack_stall_001", 2409, 724),
+        new("hot_air_balloon_001", 2625, 640),
+        new("balloons_001", 1977, 766),
+        new("cotton_candy_001", 2265, 776),
+        new("prize_bear_001", 2553, 776, 1, true),
+        new("popcorn_001", 1783, 780),
     ];
 }

@@ -252,16 +252,16 @@ internal sealed class Farm : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("barn_001", 1500, 722),
-        new("silo_001", 1760, 718),
-        new("windmill_001", 2700, 720),
-        new("farmhouse_001", 2250, 724),
-        new("apple_tree_001", 1210, 728),
-        new("hay_bale_001", 1950, 740),
-        new("cow_001", 1650, 766),
-        new("sheep_001", 2450, 771, 1, true),
-        new("pig_001", 2120, 787),
-        new("chick_001", 2260, 798),
-        new("tractor_001", 2900, 776, 1, true),
+        new("barn_001", 1653, 722),
+        new("silo_001", 1841, 718),
+        new("windmill_001", 2517, 720),
+        new("farmhouse_001", 2193, 724),
+        new("apple_tree_001", 1445, 728),
+        new("hay_bale_001", 1977, 740),
+        new("cow_001", 1761, 766),
+        new("sheep_001", 2337, 771, 1, true),
+        new("pig_001", 2100, 787),
+        new("chick_001", 2201, 798),
+        new("tractor_001", 2661, 776, 1, true),
     ];
 }

@@ -144,17 +144,17 @@ internal sealed class Park : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("round_tree_001", 1500, 704),
-        new("bench_001", 1720, 708),
-        new("lamp_post_001", 1960, 710),
-        new("apple_tree_001", 2420, 706, 0.95f, true),
-        new("fountain_001", 2180, 722),
-        new("flower_bush_001", 2680, 715),
-        new("picnic_table_001", 1380, 776),
-        new("duck_001", 2530, 787),
-        new("dog_001", 1900, 784, 1, true),
-        new("balloons_001", 1620, 787),
-        new("tulip_001", 2300, 798),
-        new("flower_001", 2360, 802),
+        new("round_tree_001", 1653, 704),
+        new("bench_001", 1812, 708),
+        new("lamp_post_001", 1985, 710),
+        new("apple_tree_001", 2316, 706, 0.95f, true),
+        new("fountain_001", 2143, 722),
+        new("flower_bush_001", 2503, 715),
+        new("picnic_table_001", 1567, 776),
+        new("duck_001", 2395, 787),
+        new("dog_001", 1941, 784, 1, true),
+        new("balloons_001", 1740, 787),
+        new("tulip_001", 2229, 798),
+        new("flower_001", 2273, 802),
     ];
 }

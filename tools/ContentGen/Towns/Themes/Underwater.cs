@@ -269,15 +269,15 @@ internal sealed class Underwater : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("coral_001", 700, 722),
-        new("seaweed_001", 820, 717),
-        new("treasure_chest_001", 1020, 740),
-        new("coral_003", 1300, 726, 1, true),
-        new("octopus_001", 1480, 753),
-        new("crab_001", 880, 776),
-        new("starfish_001", 1180, 784),
-        new("clownfish_001", 1150, 560),
-        new("turtle_001", 800, 520, 1, true),
-        new("jellyfish_001", 1420, 470),
+        new("coral_001", 791, 722),
+        new("seaweed_001", 877, 717),
+        new("treasure_chest_001", 1021, 740),
+        new("coral_003", 1223, 726, 1, true),
+        new("octopus_001", 1352, 753),
+        new("crab_001", 920, 776),
+        new("starfish_001", 1136, 784),
+        new("clownfish_001", 1115, 630),
+        new("turtle_001", 863, 610, 1, true),
+        new("jellyfish_001", 1309, 560),
     ];
 }
