@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tavo.Engine.Core;
+using Tavo.Engine.UI;
+using Tavocore;
+
+namespace TavoTown;
+
+/// <summary>
+/// The template of one avatar of the avatar window: a tile with the avatar's thumbnail, a frame
+/// over it, and two small round buttons on its upper corners, edit on the left and delete on the right.
+/// </summary>
+public static class WorldAvatarItemTemplate
+{
+    public const string Path = "prefabs/prefab_WorldSubItem_AvatarWindow";
+
+    public static readonly Vector2 TileSize = new(132, 164);
+
+    /// <summary>The box the thumbnail is fitted into.</summary>
+    public static readonly Vector2 PictureSize = new(108, 132);
+
+    private static readonly Vector2 SmallButton = new(46, 50);
+
+    [TemplateBuilder(Path)]
+    public static GameObject Build()
+    {
+        var go = new GameObject("WorldSubItem_AvatarWindow", typeof(RectTransform));
+        var rect = (RectTransform)go.Transform;
+        rect.SizeDelta = TileSize;
+        var layout = go.AddComponent<LayoutElement>();
+        layout.PreferredWidth = TileSize.X;
+        layout.PreferredHeight = TileSize.Y;
+        var face = KitLayout.Image(rect, KitLayout.Look("item_slot"));
+        var button = go.AddComponent<ButtonScroll>();
+        button.TargetGraphic = face;
+        var item = go.AddComponent<ButtonScroll_WorldSubItem_AvatarWindow>();
+
+        var picture = KitLayout.Rect("img_avatar", rect, PictureSize, new Vector2(0, 2));
+        var image = KitLayout.Image(picture, null);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        item.m_img_avatar = image;
+
+        var front = KitLayout.Image(KitLayout.Stretch("img_front", rect), KitLayout.Look("select_frame"), new(1, 1, 1, 0.35f));
+        front.RaycastTarget = false;
+        front.FillCenter = false;
+        item.m_img_front = front;
+
+        var corner = new Vector2(TileSize.X / 2 - 12, TileSize.Y / 2 - 12);
+        item.m_btn_edit = KitLayout.Button<Button>("btn_edit", rect, "blue", SmallButton, new Vector2(-corner.X, corner.Y),
+            icon: "edit", round: true);
+        item.m_btn_remove = KitLayout.Button<Button>("btn_remove", rect, "red", SmallButton, corner, icon: "remove", round: true);
+        scene_world.SetLayer(go, LayerMask.NameToLayer(WorldManager.UILayer));
+        return go;
+    }
+}
