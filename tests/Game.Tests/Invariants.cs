@@ -139,6 +139,13 @@ public static partial class Invariants
         {
             yield break;
         }
+        // While the loader opens a town the record is still the one of the town before, whose
+        // views went with the scene or the opening; the town is open again once it has completed.
+        var loader = UIWorldMainMenu.Instance;
+        if (loader != null && loader!.LoadingState != UIWorldMainMenu.eLoadingState.completed)
+        {
+            yield break;
+        }
         var views = new Dictionary<long, int>();
         foreach (var view in OpenViews())
         {
