@@ -66,19 +66,9 @@ internal sealed class DesktopHost
         {
             GameStartup.Start(_options);
         }
-        var picture = new TestPicture();
         var frame = 0;
         var targetFps = Application.TargetFrameRate;
 
-        // Until scenes draw themselves, an empty world shows the test picture.
-        Action render = () =>
-        {
-            if (Enumerable.Range(0, SceneManager.SceneCount).All(i => SceneManager.GetSceneAt(i).RootCount == 0))
-            {
-                picture.Draw(device, frame);
-            }
-        };
-        EngineLoop.Render += render;
         try
         {
             var closing = false;
@@ -117,7 +107,6 @@ internal sealed class DesktopHost
         }
         finally
         {
-            EngineLoop.Render -= render;
             RenderPass.Uninstall();
             Graphics.Device = null;
         }
