@@ -20,6 +20,11 @@ public static class Program
         ["canvas"] = CanvasBench.Run,
         // The engine variant of "canvas", run by it in a child process.
         ["canvas-engine"] = CanvasBench.RunEngine,
+        ["town"] = TownBench.Run,
+        // The window parts of "town", each run by it in a child process.
+        ["town-frame-empty"] = TownBench.RunFrameEmpty,
+        ["town-frame-full"] = TownBench.RunFrameFull,
+        ["town-open"] = TownBench.RunOpen,
     };
 
     public static int Main(string[] args)

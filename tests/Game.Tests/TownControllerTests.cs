@@ -129,4 +129,22 @@ public class TownControllerTests
             Assert.Equal(1, stored.GetLastWid());
         }
     }
+
+    [Fact]
+    public void OnlyViewsInSightOfTheCameraDrawAndTheOthersDrawAgainOnceItPansToThem()
+    {
+        using var bed = new TownTestBed();
+        bed.Open(TownFixtures.Town());
+        var near = bed.Place(TownFixtures.Block, new Vector2(100, 0));
+        var far = bed.Place(TownFixtures.Block, new Vector2(1500, 0));
+        var edge = bed.Place(TownFixtures.Block, new Vector2(-500, 0), rz: 45);
+
+        Assert.Equal((true, false, true), (near.m_object_img!.Enabled, far.m_object_img!.Enabled, edge.m_object_img!.Enabled));
+
+        bed.Camera.Transform.Position = new Vector3(15, 0, -10);
+        bed.Host.Step();
+
+        Assert.Equal((false, true, false), (near.m_object_img.Enabled, far.m_object_img.Enabled, edge.m_object_img.Enabled));
+        Assert.NotNull(Defines.RaycastWorldObject(bed.ScreenOf(far, Vector2.Zero), "Default"));
+    }
 }

@@ -21,6 +21,8 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
 
     private const float BoundsHalfHeight = 2.5f;
 
+    private static readonly Vector3[] s_corners = new Vector3[4];
+
     public WorldResources? m_world_res;
     public GameObject? m_template_WorldObject;
     public RectTransform? m_root;
@@ -104,6 +106,8 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         }
         TownScreens.UpdateScreenMode();
     }
+
+    protected override void LateUpdate() => HideViewsOutOfSight();
 
     /// <summary>Opens a town: its record, wallpaper, camera bounds and views. False when no record can be had.</summary>
     public bool ReLoadWorld(WorldResources? _res)
@@ -279,6 +283,39 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         for (var i = m_root!.ChildCount - 1; i >= 0; i--)
         {
             DestroyImmediate(m_root.GetChild(i).GameObject);
+        }
+    }
+
+    /// <summary>
+    /// Lets only the views the camera can see draw. A town is several screens wide and each view
+    /// drawn costs the device a call of its own, seen or not; a hidden image still knows its sprite,
+    /// so picking and the record are untouched.
+    /// </summary>
+    private void HideViewsOutOfSight()
+    {
+        var camera = m_mainCanvas == null ? null : m_mainCanvas!.EventCamera;
+        if (m_root == null || camera == null)
+        {
+            return;
+        }
+        var half = new Vector2(camera!.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        var centre = camera.Transform.Position;
+        var sight = new Rect(centre.X - half.X, centre.Y - half.Y, half.X * 2, half.Y * 2);
+        for (var i = 0; i < m_root!.ChildCount; i++)
+        {
+            var view = m_root.GetChild(i).GetComponent<WorldObject>();
+            if (view == null || view!.m_object_img == null || view.m_rt_img == null)
+            {
+                continue;
+            }
+            view.m_rt_img!.GetWorldCorners(s_corners);
+            var min = Vector3.Min(Vector3.Min(s_corners[0], s_corners[1]), Vector3.Min(s_corners[2], s_corners[3]));
+            var max = Vector3.Max(Vector3.Max(s_corners[0], s_corners[1]), Vector3.Max(s_corners[2], s_corners[3]));
+            var seen = max.X >= sight.X && min.X <= sight.XMax && max.Y >= sight.Y && min.Y <= sight.YMax;
+            if (view.m_object_img!.Enabled != seen)
+            {
+                view.m_object_img.Enabled = seen;
+            }
         }
     }
 

@@ -1,0 +1,245 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tavo.Engine.Assets;
+using Tavo.Engine.Core;
+using Tavo.Engine.Raylib;
+using Tavo.Engine.Rendering;
+using Tavo.Engine.Scenes;
+using Tavo.Engine.UI;
+using TavoTown;
+using Debug = Tavo.Engine.Core.Debug;
+
+namespace Tavo.Bench;
+
+/// <summary>
+/// The town: frame time of a town with 100 placed objects against the same town empty, while the
+/// camera pans (goal at most 1.3 times); opening a town of 100 objects from the start of the
+/// asset load to the first frame with every view (goal under 200 ms); saving after a drag with 100
+/// objects through the real preferences store (goal p99 under 3 ms). The window parts run in
+/// child processes under the display.
+/// </summary>
+public static class TownBench
+{
+    private const int Objects = 100;
+    private const int WarmupFrames = 120;
+    private const int MeasuredFrames = 600;
+    private const int Rounds = 3;
+    private const int Reopens = 10;
+    private const double FrameGoal = 1.3;
+    private const double OpenGoalMs = 200;
+    private const int Saves = 1000;
+    private const int WarmUpSaves = 300;
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("town: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+        }
+        else
+        {
+            var empty = double.MaxValue;
+            var full = double.MaxValue;
+            for (var round = 0; round < Rounds; round++)
+            {
+                empty = Math.Min(empty, RenderBench.Child("town-frame-empty"));
+                full = Math.Min(full, RenderBench.Child("town-frame-full"));
+            }
+            var ratio = full / empty;
+            Console.WriteLine($"town frame: {TownBenchScene.Width}x{TownBenchScene.Height}, 4096-wide wallpaper, camera panning, best of {Rounds} runs of {MeasuredFrames} frames");
+            Console.WriteLine($"  no objects:  {empty:F3} ms/frame");
+            Console.WriteLine($"  {Objects} objects: {full:F3} ms/frame");
+            Console.WriteLine($"  ratio {ratio:F2} (goal at most {FrameGoal:F2}): {(ratio <= FrameGoal ? "met" : "missed")}");
+            var cold = double.MaxValue;
+            var warm = double.MaxValue;
+            for (var round = 0; round < Rounds; round++)
+            {
+                var (c, w) = OpenChild();
+                cold = Math.Min(cold, c);
+                warm = Math.Min(warm, w);
+            }
+            Console.WriteLine($"town open: {Objects} objects, load start to first frame with all views, best of {Rounds} processes");
+            Console.WriteLine($"  first opening in a process (files read and decoded): {cold:F1} ms (goal under {OpenGoalMs:F0} ms: {(cold < OpenGoalMs ? "met" : "missed")})");
+            Console.WriteLine($"  opening again (asset cached), median of {Reopens}: {warm:F1} ms");
+        }
+        RunSave();
+    }
+
+    public static void RunFrameEmpty() => RunFrame(0);
+
+    public static void RunFrameFull() => RunFrame(Objects);
+
+    private static void RunFrame(int objects)
+    {
+        using var window = Start();
+        using var device = new RaylibDevice();
+        Install(device);
+        using var scene = new TownBenchScene();
+        TownBenchScene.StoreTown(objects);
+        var res = AssetStore.LoadData<WorldResources>(TownBenchScene.TownName)!;
+        res.Init();
+        if (!scene.World.ReLoadWorld(res) || scene.World.m_root!.ChildCount != objects)
+        {
+            throw new InvalidOperationException("the town did not open with its objects");
+        }
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            scene.Pan(i);
+            Frame(device);
+        }
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            scene.Pan(WarmupFrames + i);
+            Frame(device);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ms/frame {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4}"));
+        Stop();
+    }
+
+    /// <summary>The child of the opening figures: prints the first opening, then the median of the next ones.</summary>
+    public static void RunOpen()
+    {
+        using var window = Start();
+        using var device = new RaylibDevice();
+        Install(device);
+        using var scene = new TownBenchScene();
+        TownBenchScene.StoreTown(Objects);
+        // The town the scene shows before, so that the first frame of the town does not pay for the
+        // first frame of the process.
+        for (var i = 0; i < 30; i++)
+        {
+            Frame(device);
+        }
+        var times = new List<double>();
+        for (var i = 0; i <= Reopens; i++)
+        {
+            times.Add(Open(scene, device));
+        }
+        var again = times.Skip(1).Order().ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"open-cold {times[0]:F3}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"open-warm {again[again.Count / 2]:F3}"));
+        Stop();
+    }
+
+    private static double Open(TownBenchScene scene, RaylibDevice device)
+    {
+        var clock = Stopwatch.StartNew();
+        var request = AssetStore.LoadAsync<WorldResources>(TownBenchScene.TownName);
+        while (!request.IsDone)
+        {
+            Frame(device);
+        }
+        var res = request.Asset ?? throw new InvalidOperationException("no town asset");
+        res.Init();
+        if (!scene.World.ReLoadWorld(res))
+        {
+            throw new InvalidOperationException("the town did not open");
+        }
+        Frame(device);
+        var ms = clock.Elapsed.TotalMilliseconds;
+        if (scene.World.m_root!.ChildCount != Objects)
+        {
+            throw new InvalidOperationException("the town opened without all its views");
+        }
+        return ms;
+    }
+
+    private static (double Cold, double Warm) OpenChild()
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
+        {
+            info.ArgumentList.Add(typeof(TownBench).Assembly.Location);
+        }
+        info.ArgumentList.Add("town-open");
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        double Figure(string name) =>
+            double.Parse(output.Split('\n').LastOrDefault(l => l.StartsWith(name + " ", StringComparison.Ordinal))?[(name.Length + 1)..]
+                ?? throw new InvalidOperationException($"town-open printed no {name}:\n{output}"), CultureInfo.InvariantCulture);
+        return (Figure("open-cold"), Figure("open-warm"));
+    }
+
+    /// <summary>Saving after a drag: the dragged view's placement written back (the top wid) and the town saved.</summary>
+    private static void RunSave()
+    {
+        EngineLoop.Start();
+        var logWasOn = Debug.Enabled;
+        Debug.Enabled = false;
+        try
+        {
+            using var scene = new TownBenchScene();
+            TownBenchScene.StoreTown(Objects);
+            var res = AssetStore.LoadData<WorldResources>(TownBenchScene.TownName)!;
+            res.Init();
+            scene.World.ReLoadWorld(res);
+            var town = SaveWorldData.Instance!;
+            var root = scene.World.m_root!;
+            void SaveAfterDrag(int i)
+            {
+                // The view under the finger is any of them; after the release it is the top one.
+                var view = root.GetChild(i * 37 % root.ChildCount);
+                view.LocalPosition += new System.Numerics.Vector3(3, -1, 0);
+                town.UpdateWorldObject(view);
+                town.SaveFile();
+            }
+            // Long enough for the runtime to recompile the hot paths at full optimisation.
+            var warmUp = Stopwatch.StartNew();
+            for (var i = 0; i < WarmUpSaves || warmUp.Elapsed.TotalSeconds < 1.5; i++)
+            {
+                SaveAfterDrag(i);
+            }
+            var times = new double[Saves];
+            var clock = new Stopwatch();
+            for (var i = 0; i < Saves; i++)
+            {
+                clock.Restart();
+                SaveAfterDrag(i);
+                times[i] = clock.Elapsed.TotalMilliseconds;
+            }
+            Array.Sort(times);
+            var p99 = times[(int)Math.Ceiling(Saves * 0.99) - 1];
+            Console.WriteLine($"town save after a drag: {Saves} saves of {Objects} objects ({Tavo.Engine.Storage.Preferences.GetString(TownBenchScene.TownName).Length / 1024.0:F1} KB): median {times[Saves / 2]:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms (goal p99 < 3 ms: {(p99 < 3 ? "met" : "missed")})");
+        }
+        finally
+        {
+            Debug.Enabled = logWasOn;
+            StaticRegistry.ResetAll();
+        }
+    }
+
+    private static RaylibWindow Start()
+    {
+        EngineLoop.Start();
+        Debug.Enabled = false;
+        return RaylibWindow.Open(new WindowSettings("town bench", TownBenchScene.Width, TownBenchScene.Height)
+        {
+            OpenAudio = false,
+            Resizable = false,
+            TargetFps = 0,
+        });
+    }
+
+    private static void Install(RaylibDevice device)
+    {
+        Graphics.Device = device;
+        Screen.SetSize(device.BackBufferWidth, device.BackBufferHeight);
+        RenderPass.Install();
+    }
+
+    private static void Stop()
+    {
+        RenderPass.Uninstall();
+        Graphics.Device = null;
+    }
+
+    private static void Frame(RaylibDevice device)
+    {
+        device.BeginFrame();
+        device.Clear(Color.Black);
+        EngineLoop.Step(1f / 60);
+        device.EndFrame();
+    }
+}
