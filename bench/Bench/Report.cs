@@ -25,8 +25,7 @@ public static class Report
         ("Frame loop (behaviours and routines, no drawing)", ["frame"]),
         ("Town opening", ["town-open"]),
         ("Scene change", ["scene-change"]),
-        ("Avatar assembly", ["assembly"]),
-        ("Avatar snapshot (thumbnail)", ["snapshot"]),
+        ("Avatar assembly and snapshot (thumbnail)", ["avatar"]),
         ("Save latencies", ["save", "prefs"]),
     ];
 
@@ -74,7 +73,7 @@ public static class Report
         text.AppendLine();
         text.Append(table);
         text.AppendLine();
-        text.AppendLine("Peak memory is the high-water mark of the resident set of the child process that ran the row.");
+        text.AppendLine("Peak memory is the largest high-water mark of the resident set among the processes that ran the row (the benchmark and any game it started).");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text.ToString());
         Console.WriteLine($"report: written to {path}");
@@ -140,7 +139,7 @@ public static class Report
         var clock = Stopwatch.StartNew();
         while (!process.WaitForExit(25))
         {
-            peak = Math.Max(peak, HighWaterMark(process.Id));
+            peak = Math.Max(peak, TreeHighWaterMark(process.Id));
             if (clock.Elapsed > ChildLimit)
             {
                 process.Kill(entireProcessTree: true);
@@ -154,6 +153,34 @@ public static class Report
             lines.Add($"exit code {process.ExitCode} {error}".TrimEnd());
         }
         return (lines, peak);
+    }
+
+    /// <summary>The largest VmHWM of a process and its descendants: some benchmarks time the game in a child of their own.</summary>
+    private static long TreeHighWaterMark(int pid)
+    {
+        var peak = HighWaterMark(pid);
+        foreach (var child in Children(pid))
+        {
+            peak = Math.Max(peak, TreeHighWaterMark(child));
+        }
+        return peak;
+    }
+
+    private static IEnumerable<int> Children(int pid)
+    {
+        var found = new List<int>();
+        try
+        {
+            foreach (var task in Directory.GetDirectories($"/proc/{pid}/task"))
+            {
+                var text = File.ReadAllText(Path.Combine(task, "children"));
+                found.AddRange(text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => int.Parse(t, CultureInfo.InvariantCulture)));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+        }
+        return found;
     }
 
     /// <summary>VmHWM of a running process in bytes; 0 once it is gone or where /proc is not there.</summary>
