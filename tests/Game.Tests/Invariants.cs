@@ -197,7 +197,7 @@ public static partial class Invariants
     }
 
     /// <summary>Whether the open town could show a sticker of this sprite.</summary>
-    private static bool StickerSpriteExists(string? name) => !string.IsNullOrEmpty(name);
+    private static bool StickerSpriteExists(string? name) => WorldManager.Instance?.m_world_res?.LoadSprite(name) is not null;
 
     /// <summary>Reads a record without logging; null when the text is no record of <typeparamref name="T"/>.</summary>
     public static T? Parse<T>(string text) where T : class

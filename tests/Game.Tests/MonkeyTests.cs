@@ -1,4 +1,5 @@
 using Tavo.Engine.Core;
+using Tavo.Engine.Scenes;
 using Tavo.Engine.Platform.Desktop;
 
 namespace TavoTown.Tests;
@@ -26,13 +27,20 @@ public class MonkeyTests
     }
 
     [Theory]
-    [InlineData(1, AdsMode.Both, false)]
-    [InlineData(20261223, AdsMode.None, false)]
-    [InlineData(77, AdsMode.Secondary, true)]
-    [InlineData(4242, AdsMode.Primary, false)]
-    public void RandomPlayNeitherCrashesNorBreaksTheStoredGame(int seed, AdsMode ads, bool adPanel)
+    [InlineData(1, AdsMode.Both, false, 0)]
+    [InlineData(20261223, AdsMode.None, false, 3)]
+    [InlineData(77, AdsMode.Secondary, true, 0)]
+    [InlineData(4242, AdsMode.Primary, false, 2)]
+    public void RandomPlayNeitherCrashesNorBreaksTheStoredGame(int seed, AdsMode ads, bool adPanel, int storedAvatars)
     {
-        using var run = new MonkeyRun(seed, ads, adPanel);
+        // With stored avatars the game opens in the town; without, on the selection screen.
+        using var run = new MonkeyRun(seed, ads, adPanel, _ =>
+        {
+            for (var aid = 1; aid <= storedAvatars; aid++)
+            {
+                ShellTestBed.StoreAvatar(aid, $"res_avatar_00{aid}");
+            }
+        });
         var baseline = Invariants.TownBaseline();
         var recent = new Queue<string>();
 
@@ -60,7 +68,11 @@ public class MonkeyTests
                     $"seed {seed}, after event {i} ({string.Join(", ", run.ScenesSeen)}):\n{string.Join("\n", broken)}\nlast events: {string.Join("; ", recent)}");
             }
         }
-        // A player stuck on one screen would prove little about the others.
-        Assert.Subset(run.ScenesSeen, GameContent.SceneNames().ToHashSet());
+        // A player stuck on one screen would prove little about the others. Stored avatars open
+        // the town, so without a town scene such a run has nowhere to go.
+        if (storedAvatars == 0 || SceneManager.IsRegistered(SceneList.world.Value))
+        {
+            Assert.Subset(run.ScenesSeen, GameContent.SceneNames().ToHashSet());
+        }
     }
 }
