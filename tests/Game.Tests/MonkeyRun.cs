@@ -8,6 +8,7 @@ using Tavo.Engine.Platform.Fakes;
 using Tavo.Engine.Scenes;
 using Tavo.Engine.Testing;
 using Tavo.Engine.UI;
+using Tavocore;
 using TavoTown.Tests.Persistence;
 
 namespace TavoTown.Tests;
@@ -73,6 +74,29 @@ public sealed partial class MonkeyRun : IDisposable
                 recent.Dequeue();
             }
         }
+    }
+
+    /// <summary>
+    /// Steps until nothing is under way (no scene change, load or cut, no town opening), so that
+    /// the stored game can be judged; false when that takes more than <paramref name="limit"/> frames.
+    /// </summary>
+    public bool Settle(int limit = 900)
+    {
+        for (var i = 0; i < limit; i++)
+        {
+            var flow = TavoScene.Instance;
+            var loader = UIWorldMainMenu.Instance;
+            var quiet = (flow is null || (!flow.IsChangeScene && flow.RequestAddList.Count == 0
+                    && flow.SucceedList.All(n => SceneManager.GetSceneByName(n).IsLoaded)))
+                && (loader == null || loader!.LoadingState != UIWorldMainMenu.eLoadingState.loading);
+            if (quiet)
+            {
+                Host.Step(2);
+                return true;
+            }
+            Host.Step();
+        }
+        return false;
     }
 
     /// <summary>Lines that show a game callback threw and the engine's guard caught it.</summary>

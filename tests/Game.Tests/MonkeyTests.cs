@@ -1,5 +1,4 @@
 using Tavo.Engine.Core;
-using Tavo.Engine.Scenes;
 using Tavo.Engine.Platform.Desktop;
 
 namespace TavoTown.Tests;
@@ -63,16 +62,14 @@ public class MonkeyTests
             }
             if (i % CheckEvery == 0 || i == Events)
             {
+                Assert.True(run.Settle(), $"seed {seed}, after event {i}: the game never came to rest\nlast events: {string.Join("; ", recent)}");
                 var broken = Invariants.Check(run.DataDirectory, baseline).Concat(run.CrashLines().Take(3)).ToList();
                 Assert.True(broken.Count == 0,
                     $"seed {seed}, after event {i} ({string.Join(", ", run.ScenesSeen)}):\n{string.Join("\n", broken)}\nlast events: {string.Join("; ", recent)}");
             }
         }
-        // A player stuck on one screen would prove little about the others. Stored avatars open
-        // the town, so without a town scene such a run has nowhere to go.
-        if (storedAvatars == 0 || SceneManager.IsRegistered(SceneList.world.Value))
-        {
-            Assert.Subset(run.ScenesSeen, GameContent.SceneNames().ToHashSet());
-        }
+        // A player stuck on one screen would prove little about the others: a fresh start must
+        // reach every scene, a start with stored avatars at least the town it opens in.
+        Assert.Subset(run.ScenesSeen, storedAvatars == 0 ? GameContent.SceneNames().ToHashSet() : [SceneList.world.Value]);
     }
 }
