@@ -25,6 +25,7 @@ public static class Program
         ["town-frame-empty"] = TownBench.RunFrameEmpty,
         ["town-frame-full"] = TownBench.RunFrameFull,
         ["town-open"] = TownBench.RunOpen,
+        ["avatar"] = AvatarBench.Run,
     };
 
     public static int Main(string[] args)
