@@ -101,8 +101,8 @@ public class ShareTests
         Assert.Equal(("Look", "my town"), (shown.m_tmp_subject!.Value, shown.m_tmp_text!.Value));
         Assert.Equal(32, shown.m_raw_picture!.Texture!.Width);
 
-        Assert.True(bed.Host.Click("btn_folder"));
-        Assert.True(bed.Host.Click("btn_copy"));
+        Assert.True(bed.Host.Click("btn_share_folder"));
+        Assert.True(bed.Host.Click("btn_share_copy"));
 
         var info = Assert.Single(started);
         Assert.False(info.UseShellExecute);
@@ -110,7 +110,7 @@ public class ShareTests
         Assert.Equal([file], copied);
         Assert.Equal(UIShareSheet.CopiedText, shown.m_tmp_status!.Value);
 
-        Assert.True(bed.Host.Click("btn_close"));
+        Assert.True(bed.Host.Click("btn_share_close"));
         bed.Host.Step();
         Assert.Null(UIShareSheet.Shown);
         Assert.Null(sheet.Current);

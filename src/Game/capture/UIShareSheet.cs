@@ -101,9 +101,9 @@ public class UIShareSheet : Behaviour
             "", 22, KitLayout.Ink);
 
         var size = new Vector2(220, 88);
-        view.m_btn_folder = KitLayout.Button<Button>("btn_folder", frame, "blue", size, new Vector2(-235, -258), "Folder");
-        view.m_btn_copy = KitLayout.Button<Button>("btn_copy", frame, "green", size, new Vector2(0, -258), "Copy path");
-        view.m_btn_close = KitLayout.Button<Button>("btn_close", frame, "red", size, new Vector2(235, -258), "Close", "close");
+        view.m_btn_folder = KitLayout.Button<Button>("btn_share_folder", frame, "blue", size, new Vector2(-235, -258), "Folder");
+        view.m_btn_copy = KitLayout.Button<Button>("btn_share_copy", frame, "green", size, new Vector2(0, -258), "Copy path");
+        view.m_btn_close = KitLayout.Button<Button>("btn_share_close", frame, "red", size, new Vector2(235, -258), "Close", "close");
         view.m_btn_folder.OnClick.AddListener(view.OnButtonFolder);
         view.m_btn_copy.OnClick.AddListener(view.OnButtonCopy);
         view.m_btn_close.OnClick.AddListener(view.OnButtonClose);
