@@ -21,10 +21,13 @@ public static class Program
         // The engine variant of "canvas", run by it in a child process.
         ["canvas-engine"] = CanvasBench.RunEngine,
         ["town"] = TownBench.Run,
-        // The window parts of "town", each run by it in a child process.
+        ["frame-town"] = TownBench.RunFrameComparison,
+        ["town-open"] = TownBench.RunOpenComparison,
+        ["town-save"] = TownBench.RunSave,
+        // The window parts of the town's figures, each run in a child process.
         ["town-frame-empty"] = TownBench.RunFrameEmpty,
         ["town-frame-full"] = TownBench.RunFrameFull,
-        ["town-open"] = TownBench.RunOpen,
+        ["town-open-child"] = TownBench.RunOpen,
         ["avatar"] = AvatarBench.Run,
     };
 

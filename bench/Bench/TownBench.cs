@@ -30,39 +30,63 @@ public static class TownBench
     private const int Saves = 1000;
     private const int WarmUpSaves = 300;
 
+    /// <summary>All three: frame time, opening, saving after a drag.</summary>
     public static void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("town: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
-        }
-        else
-        {
-            var empty = double.MaxValue;
-            var full = double.MaxValue;
-            for (var round = 0; round < Rounds; round++)
-            {
-                empty = Math.Min(empty, RenderBench.Child("town-frame-empty"));
-                full = Math.Min(full, RenderBench.Child("town-frame-full"));
-            }
-            var ratio = full / empty;
-            Console.WriteLine($"town frame: {TownBenchScene.Width}x{TownBenchScene.Height}, 4096-wide wallpaper, camera panning, best of {Rounds} runs of {MeasuredFrames} frames");
-            Console.WriteLine($"  no objects:  {empty:F3} ms/frame");
-            Console.WriteLine($"  {Objects} objects: {full:F3} ms/frame");
-            Console.WriteLine($"  ratio {ratio:F2} (goal at most {FrameGoal:F2}): {(ratio <= FrameGoal ? "met" : "missed")}");
-            var cold = double.MaxValue;
-            var warm = double.MaxValue;
-            for (var round = 0; round < Rounds; round++)
-            {
-                var (c, w) = OpenChild();
-                cold = Math.Min(cold, c);
-                warm = Math.Min(warm, w);
-            }
-            Console.WriteLine($"town open: {Objects} objects, load start to first frame with all views, best of {Rounds} processes");
-            Console.WriteLine($"  first opening in a process (files read and decoded): {cold:F1} ms (goal under {OpenGoalMs:F0} ms: {(cold < OpenGoalMs ? "met" : "missed")})");
-            Console.WriteLine($"  opening again (asset cached), median of {Reopens}: {warm:F1} ms");
-        }
+        RunFrameComparison();
+        RunOpenComparison();
         RunSave();
+    }
+
+    /// <summary>The frame time of the full town against the empty one, each in child processes.</summary>
+    public static void RunFrameComparison()
+    {
+        if (!HasDisplay("frame-town"))
+        {
+            return;
+        }
+        var empty = double.MaxValue;
+        var full = double.MaxValue;
+        for (var round = 0; round < Rounds; round++)
+        {
+            empty = Math.Min(empty, RenderBench.Child("town-frame-empty"));
+            full = Math.Min(full, RenderBench.Child("town-frame-full"));
+        }
+        var ratio = full / empty;
+        Console.WriteLine($"town frame: {TownBenchScene.Width}x{TownBenchScene.Height}, 4096-wide wallpaper, camera panning, best of {Rounds} runs of {MeasuredFrames} frames");
+        Console.WriteLine($"  no objects:  {empty:F3} ms/frame");
+        Console.WriteLine($"  {Objects} objects: {full:F3} ms/frame");
+        Console.WriteLine($"  ratio {ratio:F2} (goal at most {FrameGoal:F2}): {(ratio <= FrameGoal ? "met" : "missed")}");
+    }
+
+    /// <summary>Opening a town of 100 objects, in fresh child processes.</summary>
+    public static void RunOpenComparison()
+    {
+        if (!HasDisplay("town-open"))
+        {
+            return;
+        }
+        var cold = double.MaxValue;
+        var warm = double.MaxValue;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (c, w) = OpenChild();
+            cold = Math.Min(cold, c);
+            warm = Math.Min(warm, w);
+        }
+        Console.WriteLine($"town open: {Objects} objects, load start to first frame with all views, best of {Rounds} processes");
+        Console.WriteLine($"  first opening in a process (files read and decoded): {cold:F1} ms (goal under {OpenGoalMs:F0} ms: {(cold < OpenGoalMs ? "met" : "missed")})");
+        Console.WriteLine($"  opening again (asset cached), median of {Reopens}: {warm:F1} ms");
+    }
+
+    private static bool HasDisplay(string name)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return true;
+        }
+        Console.WriteLine($"{name}: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+        return false;
     }
 
     public static void RunFrameEmpty() => RunFrame(0);
@@ -152,18 +176,18 @@ public static class TownBench
         {
             info.ArgumentList.Add(typeof(TownBench).Assembly.Location);
         }
-        info.ArgumentList.Add("town-open");
+        info.ArgumentList.Add("town-open-child");
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         double Figure(string name) =>
             double.Parse(output.Split('\n').LastOrDefault(l => l.StartsWith(name + " ", StringComparison.Ordinal))?[(name.Length + 1)..]
-                ?? throw new InvalidOperationException($"town-open printed no {name}:\n{output}"), CultureInfo.InvariantCulture);
+                ?? throw new InvalidOperationException($"town-open-child printed no {name}:\n{output}"), CultureInfo.InvariantCulture);
         return (Figure("open-cold"), Figure("open-warm"));
     }
 
     /// <summary>Saving after a drag: the dragged view's placement written back (the top wid) and the town saved.</summary>
-    private static void RunSave()
+    public static void RunSave()
     {
         EngineLoop.Start();
         var logWasOn = Debug.Enabled;
