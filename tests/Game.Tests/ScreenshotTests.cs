@@ -89,6 +89,7 @@ public class ScreenshotTests
         Assert.True(log.Contains(LogLevel.Info, "Permission result: Granted"));
         Assert.Equal(2, SaveUserData.Instance.debug_count_screenshot);
         Assert.Equal(["ACT_Camera_TakeShot", "ACT_Camera_TakeShot"], bed.Actions);
+        Assert.Equal(1, bed.Sounds.Count(s => s == "takeshot"));
         var previews = Previews(gallery);
         Assert.Single(previews);
         Assert.Equal((640, 360), (previews[0].m_raw_image!.Texture!.Width, previews[0].m_raw_image!.Texture!.Height));

@@ -28,6 +28,7 @@ public class ShareTests
 
         var request = Assert.Single(bed.ShareSheet.Opened);
         Assert.Equal(2, SaveUserData.Instance.debug_count_takeshare);
+        Assert.Equal(1, bed.Sounds.Count(s => s == "takeshot"));
         Assert.Equal([Path.Combine(DataPaths.TemporaryCachePath, "shared img.png")], request.Files);
         var picture = Texture2D.Decode(File.ReadAllBytes(request.Files[0]))!;
         Assert.Equal((640, 360), (picture.Width, picture.Height));
