@@ -26,7 +26,7 @@ public static class Report
         ("Town opening", ["town-open"]),
         ("Scene change", ["scene-change"]),
         ("Avatar assembly and snapshot (thumbnail)", ["avatar"]),
-        ("Save latencies", ["save", "prefs"]),
+        ("Save latencies", ["save", "town-save", "prefs"]),
     ];
 
     public static int Run(string? file, IReadOnlyCollection<string> known)
