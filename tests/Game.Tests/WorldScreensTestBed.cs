@@ -60,7 +60,10 @@ public sealed class WorldScreensTestBed : IDisposable
         StepUntilLoaded();
     }
 
-    /// <summary>Steps until no opening is running (at most <paramref name="limit"/> frames).</summary>
+    /// <summary>
+    /// Steps until no opening is running (at most <paramref name="limit"/> frames), then a few
+    /// frames more: the mode is applied in the frame after, and controls it shows start in the next.
+    /// </summary>
     public void StepUntilLoaded(int limit = 120)
     {
         for (var i = 0; i < limit; i++)
@@ -70,7 +73,7 @@ public sealed class WorldScreensTestBed : IDisposable
             if (loader != null && loader!.LoadingState is UIWorldMainMenu.eLoadingState.completed or UIWorldMainMenu.eLoadingState.failed
                 && loader.coLoadMenu is null)
             {
-                Host.Step();
+                Host.Step(3);
                 return;
             }
         }
@@ -189,6 +192,23 @@ public sealed class WorldScreensTestBed : IDisposable
     /// <summary>The screen point at the middle of an active object found by path.</summary>
     public Vector2 Center(string path) =>
         Tavo.Engine.Testing.ObjectScreenPoint.TryGetCenter(Find(path), out var p) ? p : throw new InvalidOperationException($"'{path}' has no place on the screen");
+
+    /// <summary>Points the asset store at a copy of the real one, made of links, that lacks the given files.</summary>
+    public void HideAssets(params string[] hidden)
+    {
+        var real = Tavo.Engine.Assets.AssetStore.Root;
+        var view = Path.Combine(DataDirectory, "assets-view");
+        Directory.CreateDirectory(view);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
+        {
+            var name = Path.GetFileName(entry);
+            if (!hidden.Contains(name))
+            {
+                File.CreateSymbolicLink(Path.Combine(view, name), entry);
+            }
+        }
+        Tavo.Engine.Assets.AssetStore.Root = view;
+    }
 
     public void Shot(string path)
     {

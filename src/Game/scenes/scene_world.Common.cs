@@ -21,12 +21,15 @@ public static partial class scene_world
         RightButton("btn_fullscreen", root, 0, "purple", "fullscreen", screen.OnButton_FullScreenMode);
         RightButton("btn_to_avatar", root, 1, "green", "to_avatars", screen.OnButtonToAvatar);
 
+        // The arrows show themselves once they know the loader's neighbours.
         var prev = Place(KitLayout.Rect("prev_town", root, RoundSize), new Vector2(0, 0.5f), new Vector2(Edge, 40));
-        prev.GameObject.AddComponent<ButtonPrevTown>().m_button =
-            KitLayout.Button<Button>("button", prev, "green", RoundSize, Vector2.Zero, icon: "prev", round: true);
+        var prevButton = KitLayout.Button<Button>("button", prev, "green", RoundSize, Vector2.Zero, icon: "prev", round: true);
+        prevButton.GameObject.SetActive(false);
+        prev.GameObject.AddComponent<ButtonPrevTown>().m_button = prevButton;
         var next = Place(KitLayout.Rect("next_town", root, RoundSize), new Vector2(1, 0.5f), new Vector2(-Edge, 40));
-        next.GameObject.AddComponent<ButtonNextTown>().m_button =
-            KitLayout.Button<Button>("button", next, "green", RoundSize, Vector2.Zero, icon: "next", round: true);
+        var nextButton = KitLayout.Button<Button>("button", next, "green", RoundSize, Vector2.Zero, icon: "next", round: true);
+        nextButton.GameObject.SetActive(false);
+        next.GameObject.AddComponent<ButtonNextTown>().m_button = nextButton;
 
         BuildControls(root);
     }
