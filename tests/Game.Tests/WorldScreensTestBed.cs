@@ -31,6 +31,16 @@ public sealed class WorldScreensTestBed : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Ends the application and starts a new one on the same store and data folder, as the next run would.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        _store.Restart();
+        Host.Start();
+        PlatformServices.Analytics = Analytics;
+        GameContent.Register();
+    }
+
     public FakeAnalytics Analytics { get; } = new();
 
     public string DataDirectory => _store.Directory;
@@ -81,11 +91,15 @@ public sealed class WorldScreensTestBed : IDisposable
     }
 
     /// <summary>Stores an avatar with a thumbnail of <paramref name="size"/>, as the editor would have saved it.</summary>
-    public static void StoreAvatar(long aid, long sorting, int size = 40)
+    public static void StoreAvatar(long aid, long sorting, int size = 40, bool thumbnail = true)
     {
         var store = SaveAvatarData.Instance;
         store.AddAvatarObject(aid, new AvatarObjectBase { resources = "res_avatar_001", sorting = sorting, nick_name = "tavo " + aid });
         store.avatarObjects[aid].sorting = sorting;
+        if (!thumbnail)
+        {
+            return;
+        }
         var picture = new Texture2D(size, size + 20) { Name = "avatar_" + aid };
         var pixels = new Color32[picture.Width * picture.Height];
         Array.Fill(pixels, new Color32(230, 150, 120, 255));
@@ -188,6 +202,10 @@ public sealed class WorldScreensTestBed : IDisposable
         Host.Input.Release();
         Host.Step();
     }
+
+    /// <summary>The screen point at the middle of an object.</summary>
+    public static Vector2 CenterOf(GameObject go) =>
+        Tavo.Engine.Testing.ObjectScreenPoint.TryGetCenter(go, out var p) ? p : throw new InvalidOperationException($"'{go.Name}' has no place on the screen");
 
     /// <summary>The screen point at the middle of an active object found by path.</summary>
     public Vector2 Center(string path) =>
