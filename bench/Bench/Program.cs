@@ -29,6 +29,7 @@ public static class Program
         ["town-frame-full"] = TownBench.RunFrameFull,
         ["town-open-child"] = TownBench.RunOpen,
         ["avatar"] = AvatarBench.Run,
+        ["editor"] = EditorBench.Run,
     };
 
     public static int Main(string[] args)
