@@ -30,6 +30,7 @@ public static class Program
         ["town-open-child"] = TownBench.RunOpen,
         ["avatar"] = AvatarBench.Run,
         ["editor"] = EditorBench.Run,
+        ["scene"] = SceneChangeBench.Run,
     };
 
     public static int Main(string[] args)
