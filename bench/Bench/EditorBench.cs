@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Tavo.Engine.Raylib;
+using Tavo.Engine.Rendering;
 using Tavo.Engine.Scenes;
 using Tavocore;
 using TavoTown;
@@ -29,20 +31,74 @@ public static class EditorBench
         Console.WriteLine($"  headless, real scenes, 1280x720, {Openings} openings per case after {WarmUps} warm-ups, assets released before each");
         Console.WriteLine("  \"drawn\": every frame rendered by the software device; \"no draw\": the same frames without the render pass");
         Console.WriteLine($"  {"case",-38} {"frames",6} {"drawn median",13} {"max",8} {"no draw median",15} {"max",8}");
-        var worst = 0.0;
         foreach (var (name, on) in drawn)
         {
             var off = bare[name];
-            worst = Math.Max(worst, EditorBenchStats.Median(on.Milliseconds));
             Console.WriteLine($"  {name,-38} {EditorBenchStats.Frames(on.Frames),6} {EditorBenchStats.Median(on.Milliseconds),10:F1} ms {on.Milliseconds.Max(),5:F1} ms {EditorBenchStats.Median(off.Milliseconds),12:F1} ms {off.Milliseconds.Max(),5:F1} ms");
         }
-        Console.WriteLine($"  worst median drawn {worst:F1} ms (goal under {GoalMilliseconds:F0} ms): {(worst < GoalMilliseconds ? "met" : "missed")}");
+        Verdict("software device, drawn", drawn);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("  window run skipped: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+        }
+        else
+        {
+            foreach (var line in Child("editor-window"))
+            {
+                Console.WriteLine(line);
+            }
+        }
         Console.WriteLine("  at 60 frames per second a frame lasts 16.7 ms, so the frames column is also a floor on a real screen");
     }
 
-    private static Dictionary<string, EditorBenchStats.Samples> Measure(bool draw)
+    /// <summary>The child: the same openings drawn by the Raylib device in a 1280 x 720 window, frames not paced.</summary>
+    public static void RunWindow()
     {
-        using var game = new EditorBenchGame(draw);
+        using var window = RaylibWindow.Open(new WindowSettings("editor bench", 1280, 720)
+        {
+            OpenAudio = false,
+            Resizable = false,
+            TargetFps = 0,
+        });
+        using var device = new RaylibDevice();
+        var results = Measure(draw: true, device);
+        Console.WriteLine($"  window: Raylib device under the display, {Openings} openings per case after {WarmUps} warm-ups");
+        Console.WriteLine($"  {"case",-38} {"frames",6} {"median",13} {"max",8}");
+        foreach (var (name, on) in results)
+        {
+            Console.WriteLine($"  {name,-38} {EditorBenchStats.Frames(on.Frames),6} {EditorBenchStats.Median(on.Milliseconds),10:F1} ms {on.Milliseconds.Max(),5:F1} ms");
+        }
+        Verdict("Raylib device", results);
+    }
+
+    /// <summary>The lines a variant prints, run in a child process of this executable.</summary>
+    internal static string[] Child(string variant)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
+        {
+            info.ArgumentList.Add(typeof(EditorBench).Assembly.Location);
+        }
+        info.ArgumentList.Add(variant);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            return [$"  {variant} failed (exit {process.ExitCode})", .. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(5)];
+        }
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("  ", StringComparison.Ordinal)).ToArray();
+    }
+
+    private static void Verdict(string what, Dictionary<string, EditorBenchStats.Samples> results)
+    {
+        var worst = results.Values.Max(r => EditorBenchStats.Median(r.Milliseconds));
+        Console.WriteLine($"  worst median, {what}: {worst:F1} ms (goal under {GoalMilliseconds:F0} ms): {(worst < GoalMilliseconds ? "met" : "missed")}");
+    }
+
+    private static Dictionary<string, EditorBenchStats.Samples> Measure(bool draw, IGraphicsDevice? window = null)
+    {
+        using var game = new EditorBenchGame(draw, window);
         game.Settle();
         // The editor opens alone, as a change leaves it: the selection screen the game started on goes first.
         game.Controller.CutScene(SceneList.select_avatar);
@@ -88,12 +144,15 @@ public static class EditorBench
             ?? throw new InvalidOperationException($"\"{scene_avatar.SceneName}\" is not registered");
         var shown = game.StepUntil(() => AvatarManager.Instance?.GetAvatarObject != null, clock);
 
+        var draw = game.DrawFrames;
+        game.DrawFrames = false;
         _ = SceneManager.UnloadSceneAsync(scene_avatar.SceneName);
         game.StepUntil(() => SceneManager.SceneCount == 1, clock);
         var release = SceneManager.UnloadUnusedAssets();
         game.StepUntil(() => release.IsDone, clock);
         SceneManager.CollectGarbage();
-        game.Host.Step(2);
+        game.Step(2);
+        game.DrawFrames = draw;
         return shown;
     }
 }

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Tavo.Engine.Core;
+using Tavo.Engine.Rendering;
 using Tavo.Engine.Scenes;
 using Tavo.Engine.Storage;
 using Tavo.Engine.Testing;
+using Tavo.Engine.UI;
 using Tavocore;
 using TavoTown;
 using Debug = Tavo.Engine.Core.Debug;
@@ -10,18 +12,27 @@ using Debug = Tavo.Engine.Core.Debug;
 namespace Tavo.Bench;
 
 /// <summary>
-/// The real game without a window: the entry scene and the game's scenes on the software device
-/// at 1280 x 720, a fresh data directory, fixed frames of 1/60 s. Drives frames and times them.
+/// The real game: the entry scene and the game's scenes at 1280 x 720 on the software device, or
+/// on a window's device when one is given, a fresh data directory, fixed frames of 1/60 s. Drives
+/// frames and times them.
 /// </summary>
 internal sealed class EditorBenchGame : IDisposable
 {
     private readonly string _folder;
+    private readonly IGraphicsDevice? _window;
 
-    public EditorBenchGame(bool draw)
+    public EditorBenchGame(bool draw, IGraphicsDevice? window = null)
     {
         _folder = Directory.CreateTempSubdirectory("tavo-bench-editor-").FullName;
-        Host = new HeadlessHost(1280, 720) { DrawFrames = draw };
+        _window = window;
+        DrawFrames = draw;
+        Host = new HeadlessHost(1280, 720);
         Host.Start();
+        if (window is not null)
+        {
+            Graphics.Device = window;
+            Screen.SetSize(window.BackBufferWidth, window.BackBufferHeight);
+        }
         DataPaths.Configure(_folder);
         Preferences.Open(Path.Combine(_folder, Preferences.FileName));
         GameContent.Register();
@@ -35,19 +46,63 @@ internal sealed class EditorBenchGame : IDisposable
 
     public main Controller { get; }
 
-    /// <summary>Steps frames until no change, load or cut is under way and the fade has ended.</summary>
+    /// <summary>Whether the frames run the render pass.</summary>
+    public bool DrawFrames { get; set; }
+
+    /// <summary>Runs frames on the host, or on the window's device: updates, routines, the render pass when drawn, end of frame.</summary>
+    public void Step(int frames = 1)
+    {
+        if (_window is null)
+        {
+            Host.DrawFrames = DrawFrames;
+            Host.Step(frames);
+            return;
+        }
+        if (DrawFrames)
+        {
+            RenderPass.Install();
+        }
+        else
+        {
+            RenderPass.Uninstall();
+        }
+        for (var i = 0; i < frames; i++)
+        {
+            _window.BeginFrame();
+            _window.Clear(Color.Black);
+            EngineLoop.Step(HeadlessHost.FrameSeconds);
+            _window.EndFrame();
+        }
+    }
+
+    /// <summary>Steps frames, not drawn, until no change, load or cut is under way and the fade has ended.</summary>
     public void Settle(int limit = 600)
+    {
+        // Nothing is timed here, and drawing 1280 x 720 in software is slow.
+        var draw = DrawFrames;
+        DrawFrames = false;
+        try
+        {
+            SettleFrames(limit);
+        }
+        finally
+        {
+            DrawFrames = draw;
+        }
+    }
+
+    private void SettleFrames(int limit)
     {
         for (var i = 0; i < limit; i++)
         {
-            Host.Step();
+            Step();
             if (!Controller.IsChangeScene && Controller.RequestAddList.Count == 0
                 && Controller.SucceedList.All(n => SceneManager.GetSceneByName(n).IsLoaded)
                 && SceneManager.SceneCount == Controller.SucceedList.Count + 1
                 && GameObject.FindObjectsOfType<TavoProgressBar>().Length == 0
                 && GameObject.FindObjectsOfType<CameraFade>().Length == 0)
             {
-                Host.Step(2);
+                Step(2);
                 return;
             }
         }
@@ -59,7 +114,7 @@ internal sealed class EditorBenchGame : IDisposable
     {
         for (var frames = 1; frames <= limit; frames++)
         {
-            Host.Step();
+            Step();
             if (done())
             {
                 return (clock.Elapsed.TotalMilliseconds, frames);
@@ -70,6 +125,10 @@ internal sealed class EditorBenchGame : IDisposable
 
     public void Dispose()
     {
+        if (_window is not null && ReferenceEquals(Graphics.Device, _window))
+        {
+            Graphics.Device = Host.Device;
+        }
         Host.Dispose();
         Preferences.Close();
         StaticRegistry.ResetAll();

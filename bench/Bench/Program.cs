@@ -30,6 +30,8 @@ public static class Program
         ["town-open-child"] = TownBench.RunOpen,
         ["avatar"] = AvatarBench.Run,
         ["editor"] = EditorBench.Run,
+        // The window variant of "editor", run by it in a child process.
+        ["editor-window"] = EditorBench.RunWindow,
         ["scene"] = SceneChangeBench.Run,
     };
 

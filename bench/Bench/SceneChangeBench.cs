@@ -17,7 +17,7 @@ public static class SceneChangeBench
     private const int WarmUps = 2;
     private const int Changes = 20;
     // Drawing 1280 x 720 in software costs tens of milliseconds a frame, and a change spans dozens of frames.
-    private const int DrawnChanges = 6;
+    private const int DrawnChanges = 5;
     private const string Town = "scene_world";
 
     private sealed record Change(string Name, SceneListBase Target, Action Go);
