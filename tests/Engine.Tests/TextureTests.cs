@@ -20,6 +20,21 @@ public class TextureTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(17, 5)]
+    [InlineData(331, 496)]
+    public void PngRoundTripKeepsEveryPixelOfAnySize(int width, int height)
+    {
+        var texture = new Texture2D(width, height);
+        var rng = new Random(width * 31 + height);
+        rng.NextBytes(texture.RawData);
+        var decoded = Texture2D.Decode(texture.EncodeToPNG());
+        Assert.NotNull(decoded);
+        Assert.Equal((width, height), (decoded.Width, decoded.Height));
+        Assert.True(texture.RawData.SequenceEqual(decoded.RawData), "decoded pixels differ from the encoded ones");
+    }
+
+    [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 })]
     public void UndecodableBytesGiveNoTextureAndAnErrorLine(byte[] data)

@@ -1,5 +1,4 @@
 using StbImageSharp;
-using StbImageWriteSharp;
 using Tavo.Engine.Core;
 
 namespace Tavo.Engine.Rendering;
@@ -164,10 +163,7 @@ public sealed class Texture2D
         {
             return [];
         }
-        var flipped = FlipRows(_pixels, Width, Height);
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(flipped, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
+        return PngEncoder.EncodeBottomUp(_pixels, Width, Height);
     }
 
     /// <summary>Replaces size and pixels with a decoded PNG or JPEG. False, with an error line, when the bytes do not decode.</summary>
