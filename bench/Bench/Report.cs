@@ -19,12 +19,12 @@ public static class Report
     private static readonly (string What, string[] Benchmarks)[] Rows =
     [
         ("Start-up: process start to the first presented frame", ["startup"]),
-        ("Frame time of the avatar editor", ["frame-editor"]),
+        ("Frame time of the avatar editor", ["editor"]),
         ("Frame time of a full town against the empty town", ["frame-town"]),
         ("Drawing against plain Raylib-cs (1,000 sprites, 50 labels)", ["render", "canvas"]),
         ("Frame loop (behaviours and routines, no drawing)", ["frame"]),
         ("Town opening", ["town-open"]),
-        ("Scene change", ["scene-change"]),
+        ("Scene change", ["scene"]),
         ("Avatar assembly and snapshot (thumbnail)", ["avatar"]),
         ("Save latencies", ["save", "town-save", "prefs"]),
     ];
