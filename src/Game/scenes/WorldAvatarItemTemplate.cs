@@ -40,12 +40,14 @@ public static class WorldAvatarItemTemplate
         image.PreserveAspect = true;
         item.m_img_avatar = image;
 
-        var front = KitLayout.Image(KitLayout.Stretch("img_front", rect), KitLayout.Look("select_frame"), new(1, 1, 1, 0.35f));
+        // A soft shadow the avatar stands on, drawn behind its feet.
+        var shadow = KitLayout.Rect("img_front", rect, new Vector2(76, 14), new Vector2(0, -PictureSize.Y / 2 + 4));
+        var front = KitLayout.Image(shadow, KitLayout.Look("panel_dark"), new(1, 1, 1, 0.35f));
         front.RaycastTarget = false;
-        front.FillCenter = false;
+        shadow.SetSiblingIndex(0);
         item.m_img_front = front;
 
-        var corner = new Vector2(TileSize.X / 2 - 12, TileSize.Y / 2 - 12);
+        var corner = new Vector2(TileSize.X / 2 - 16, TileSize.Y / 2 - 14);
         item.m_btn_edit = KitLayout.Button<Button>("btn_edit", rect, "blue", SmallButton, new Vector2(-corner.X, corner.Y),
             icon: "edit", round: true);
         item.m_btn_remove = KitLayout.Button<Button>("btn_remove", rect, "red", SmallButton, corner, icon: "remove", round: true);

@@ -11,6 +11,8 @@ public static partial class scene_world
 {
     public const float AvatarWindowHeight = 210f;
 
+    private const float AvatarSpacing = 30f;
+
     private static void BuildAvatar(UIWorldManager screen)
     {
         var root = screen.m_root_avatar!;
@@ -29,7 +31,7 @@ public static partial class scene_world
         listArea.OffsetMin = new Vector2(16, 12);
         listArea.OffsetMax = new Vector2(-16, -10);
         var list = listArea.GameObject.AddComponent<UIWorldSubMenu_AvatarWindow>();
-        list.m_root = HorizontalList(listArea.GameObject, listArea, 18, 6, out var scroll);
+        list.m_root = HorizontalList(listArea.GameObject, listArea, AvatarSpacing, 6, out var scroll);
         list.m_resetScrollRect = scroll;
         list.m_item_template = AssetStore.Load<GameObject>(WorldAvatarItemTemplate.Path);
         list.m_sizeDelta = WorldAvatarItemTemplate.PictureSize;
@@ -39,7 +41,7 @@ public static partial class scene_world
         // The hints stand above the window, a hand on the tile each points at: the add tile, then the first avatar.
         var first = 6 + WorldAvatarItemTemplate.TileSize.X / 2;
         window.m_avatar_window_guide_add = Hint("avatar_window_guide_add", rect, "guide_add", first);
-        window.m_avatar_window_guide_spawn = Hint("avatar_window_guide_spawn", rect, "guide_spawn", first + WorldAvatarItemTemplate.TileSize.X + 18);
+        window.m_avatar_window_guide_spawn = Hint("avatar_window_guide_spawn", rect, "guide_spawn", first + WorldAvatarItemTemplate.TileSize.X + AvatarSpacing);
     }
 
     /// <summary>The tile at the head of the list that leads to the avatar selection.</summary>

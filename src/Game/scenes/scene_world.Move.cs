@@ -30,7 +30,8 @@ public static partial class scene_world
 
     private static void BuildFullScreen(UIWorldManager screen)
     {
-        RightButton("btn_normalscreen", screen.m_root_fullscreen!, 0, "purple", "normalscreen", screen.OnButton_NormalScreenMode);
+        // Top left: the screenshot preview appears in the upper-right corner.
+        LeftButton("btn_normalscreen", screen.m_root_fullscreen!, 0, "purple", "normalscreen", screen.OnButton_NormalScreenMode);
     }
 
     /// <summary>While no avatar exists the town view shows a bubble and a big button to make the first one.</summary>

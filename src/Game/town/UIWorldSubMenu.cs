@@ -33,6 +33,8 @@ public class UIWorldSubMenu : ObjeckEditMode<ButtonScroll_WorldSubItem>
         for (var i = 0; i < objs.Count && i < sprites.Length; i++)
         {
             objs[i].ResetButton(res, sprites[i], m_sizeDelta, i);
+            // Named after its sprite, so scripts and tests can find an item.
+            objs[i].GameObject.Name = "item_" + objs[i].m_spr_name;
         }
     }
 

@@ -41,6 +41,7 @@ public class UIWorldSubMenu_AvatarWindow : ObjeckEditMode<ButtonScroll_WorldSubI
             if (position < objs.Count)
             {
                 objs[position].ResetButton(aid, avatar.nick_name ?? "", spr, m_sizeDelta);
+                objs[position].GameObject.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "avatar_{0}", aid);
             }
         }
     }
