@@ -8,8 +8,9 @@ namespace TavoTown;
 
 /// <summary>
 /// Keeps the rotation and scale sliders beside the selected object: to its right, or to its left
-/// where the right has no room, and always inside the free band of the screen. It does not move
-/// while the pointer is held, so a slider never runs away from the finger dragging it.
+/// where the right has no room, and always inside the free band of the screen. It moves only when
+/// the selection changes or the object or the camera moved, and never while the pointer is held,
+/// so the sliders stay under the finger while they turn and scale the object.
 /// </summary>
 public class UIControl_Panel : Behaviour
 {
@@ -23,6 +24,9 @@ public class UIControl_Panel : Behaviour
     public Vector4 m_margins = new(120, 230, 120, 120);
 
     private readonly Vector3[] m_corners = new Vector3[4];
+    private WorldObject? m_placed_for;
+    private Vector3 m_placed_at;
+    private Vector3 m_camera_at;
 
     protected override void LateUpdate()
     {
@@ -31,10 +35,19 @@ public class UIControl_Panel : Behaviour
         {
             return;
         }
+        var camera = Camera.Main;
+        var cameraAt = camera != null ? camera!.Transform.Position : Vector3.Zero;
+        if (view == m_placed_for && view!.Transform.LocalPosition == m_placed_at && cameraAt == m_camera_at)
+        {
+            return;
+        }
         if (!ObjectBounds(view!, area, out var min, out var max))
         {
             return;
         }
+        m_placed_for = view;
+        m_placed_at = view!.Transform.LocalPosition;
+        m_camera_at = cameraAt;
         var bounds = area.Rect;
         var size = m_panel.Rect.Size;
         var left = bounds.XMin + m_margins.X;
