@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavo.Engine.Assets;
 using Tavo.Engine.Core;
 using Tavo.Engine.Rendering;
 using Tavo.Engine.UI;
@@ -28,6 +29,7 @@ public static class TavoProgressBarTemplate
         var panel = KitLayout.Stretch("goLoadingProgress", root.Transform);
         KitLayout.Image(panel, KitLayout.Look("white"), new Color(0.99f, 0.93f, 0.83f, 1f));
         bar.goLoadingProgress = panel.GameObject;
+        BuildTitle(panel);
 
         var picture = KitLayout.Rect("random_img", panel, new Vector2(1024, 576), new Vector2(0, 36));
         bar.random_img = KitLayout.Image(picture, null);
@@ -52,5 +54,19 @@ public static class TavoProgressBarTemplate
         slider.MaxValue = 1f;
         bar.loading_slider = slider;
         return root;
+    }
+
+    /// <summary>
+    /// The game's icon and name in the middle of the panel, so a load without a loading picture
+    /// (the first start, the town) does not show an empty screen; a picture, built after it, covers it.
+    /// </summary>
+    private static void BuildTitle(RectTransform panel)
+    {
+        var icon = KitLayout.Rect("title_icon", panel, new Vector2(180, 180), new Vector2(0, 110));
+        KitLayout.Image(icon, AssetStore.LoadSprite("ui/icon")).RaycastTarget = false;
+        var name = KitLayout.Rect("title", panel, new Vector2(900, 110), new Vector2(0, -40));
+        KitLayout.Label(name, "Tavo Town", 88, KitLayout.Ink, FontStyle.Bold);
+        var line = KitLayout.Rect("subtitle", panel, new Vector2(900, 50), new Vector2(0, -118));
+        KitLayout.Label(line, "Build avatars, decorate towns!", 34, new Color(0.55f, 0.47f, 0.58f, 1f));
     }
 }
