@@ -39,7 +39,7 @@ public static class UIScreenShotManagerTemplate
         buttons.m_btn_share = KitLayout.Button<Button>("btn_share", root, "pink", ButtonSize, new Vector2(150, -280), icon: "share", round: true);
 
         gallery.goScreenShotWindow = PreviewWindow(go.Transform);
-        SetLayer(go.Transform, LayerMask.NameToLayer(WorldManager.UILayer));
+        KitLayout.OnUILayer(go);
         return go;
     }
 
@@ -64,14 +64,5 @@ public static class UIScreenShotManagerTemplate
         raw.GameObject.AddComponent<RawImage>().RaycastTarget = false;
         window.m_rt_raw = raw;
         return frame.GameObject;
-    }
-
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.GameObject.Layer = layer;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            SetLayer(t.GetChild(i), layer);
-        }
     }
 }

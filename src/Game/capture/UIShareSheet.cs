@@ -107,6 +107,7 @@ public class UIShareSheet : Behaviour
         view.m_btn_folder.OnClick.AddListener(view.OnButtonFolder);
         view.m_btn_copy.OnClick.AddListener(view.OnButtonCopy);
         view.m_btn_close.OnClick.AddListener(view.OnButtonClose);
+        KitLayout.OnUILayer(root);
         return view;
     }
 

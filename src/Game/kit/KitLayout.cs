@@ -16,6 +16,9 @@ public static class KitLayout
 {
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
+    /// <summary>The layer of screen controls; a town's pick stops at anything on it.</summary>
+    public const string UILayer = "UI";
+
     /// <summary>The colour of the kit's labels on light frames.</summary>
     public static readonly Color Ink = new(0.32f, 0.25f, 0.36f, 1f);
 
@@ -36,6 +39,20 @@ public static class KitLayout
         scaler.MatchWidthOrHeight = 0.5f;
         go.AddComponent<GraphicRaycaster>();
         return go;
+    }
+
+    /// <summary>
+    /// Puts a whole tree on the layer "UI". Overlays need it: on any other layer the town's pick
+    /// looks through their dimming to the placed objects behind.
+    /// </summary>
+    public static void OnUILayer(GameObject root)
+    {
+        var layer = LayerMask.NameToLayer(UILayer);
+        root.Layer = layer;
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+        {
+            OnUILayer(root.Transform.GetChild(i).GameObject);
+        }
     }
 
     /// <summary>A rectangle of <paramref name="size"/> centred on its parent's centre plus <paramref name="offset"/>.</summary>

@@ -36,6 +36,7 @@ public static class PopupManagerTemplate
         BuildRateUs(root);
         BuildResultVideo(root);
         BuildSetting(root);
+        KitLayout.OnUILayer(go);
         return go;
     }
 

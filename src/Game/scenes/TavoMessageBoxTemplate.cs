@@ -32,6 +32,7 @@ public static class TavoMessageBoxTemplate
         box.m_btn_one_ok = KitLayout.Button<Button>("btn_one_ok", frame, "green", buttonSize, new Vector2(0, -110), "OK", "ok");
         box.m_btn_two_ok = KitLayout.Button<Button>("btn_two_ok", frame, "green", buttonSize, new Vector2(-135, -110), "OK", "ok");
         box.m_btn_two_cancel = KitLayout.Button<Button>("btn_two_cancel", frame, "red", buttonSize, new Vector2(135, -110), "Cancel", "close");
+        KitLayout.OnUILayer(root);
         return root;
     }
 }

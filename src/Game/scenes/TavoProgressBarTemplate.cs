@@ -53,6 +53,7 @@ public static class TavoProgressBarTemplate
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         bar.loading_slider = slider;
+        KitLayout.OnUILayer(root);
         return root;
     }
 

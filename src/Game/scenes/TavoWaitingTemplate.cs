@@ -24,6 +24,7 @@ public static class TavoWaitingTemplate
         waiting.m_spinner = spinner;
         var label = KitLayout.Rect("label", panel, new Vector2(200, 40), new Vector2(0, -72));
         KitLayout.Label(label, "Loading...", 24, Color.White, FontStyle.Bold);
+        KitLayout.OnUILayer(root);
         return root;
     }
 }

@@ -4,6 +4,7 @@ using Tavo.Engine.Platform;
 using Tavo.Engine.Rendering;
 using Tavo.Engine.Text;
 using Tavo.Engine.UI;
+using Tavocore;
 using TavoSDK;
 
 namespace TavoTown;
@@ -59,6 +60,8 @@ public static class prefab_AdsManager
         facade.UsingDebugUI = UsingDebugUI;
         facade.m_root = BuildTestPanel(go.Transform, facade);
         BuildOverlay(go.Transform);
+        // The advertisement and its banners are controls: a tap on them never reaches a town behind.
+        KitLayout.OnUILayer(go);
         go.SetActive(true);
         return go;
     }
