@@ -64,6 +64,42 @@ public class PanAndZoomTests
         Assert.Equal(2.499f, bed.Camera.OrthographicSize, 0.0001);
     }
 
+    public enum UnderPointer
+    {
+        Ground,
+        Sticker,
+        Control,
+    }
+
+    [Theory]
+    [InlineData(UnderPointer.Ground, false, true)]
+    [InlineData(UnderPointer.Sticker, false, true)]
+    [InlineData(UnderPointer.Control, false, false)]
+    [InlineData(UnderPointer.Control, true, true)]
+    public void TheWheelZoomsUnlessTheScreenHasAControlUnderThePointer(UnderPointer under, bool fullScreen, bool zooms)
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        var pointer = bed.ScreenOfLayer(new Vector2(-300, -150));
+        if (under == UnderPointer.Sticker)
+        {
+            pointer = bed.ScreenOf(bed.Place(Block, new Vector2(-300, -150)), Vector2.Zero);
+        }
+        else if (under == UnderPointer.Control)
+        {
+            bed.Control(new Tavo.Engine.Rendering.Rect(pointer.X - 30, pointer.Y - 30, 60, 60));
+        }
+        if (fullScreen)
+        {
+            UIWorldManager.s_cur_screen_mode = UIWorldManager.ScreenMode.worldToFullScreen;
+        }
+        var size = bed.Camera.OrthographicSize;
+
+        bed.Host.Wheel(1, pointer);
+
+        Assert.Equal(zooms ? size / 2 : size, bed.Camera.OrthographicSize, 0.0001);
+    }
+
     [Fact]
     public void DraggingEmptyGroundMovesTheCameraAgainstTheFinger()
     {

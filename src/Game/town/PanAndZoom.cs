@@ -114,7 +114,8 @@ public class PanAndZoom : Behaviour
             EndTouch(pointer, true);
         }
         var wheel = Input.MouseScrollDelta.Y;
-        if (wheel != 0)
+        // The wheel over a control scrolls that control; an object under the pointer does not hold the wheel back.
+        if (wheel != 0 && (ignoreUI || !IsPointerOverControl()))
         {
             var f = wheel > 0 ? mouseScrollSpeed : 1f / mouseScrollSpeed;
             OnPinch(pointer, 1f, f, Vector2.UnitX);
@@ -196,7 +197,7 @@ public class PanAndZoom : Behaviour
     /// <summary>Whether a control or a placed object lies under the pointer, which then keeps the touch; nothing does in full screen.</summary>
     private static bool IsPointerOverUIObject()
     {
-        if (WorldManager.Instance != null && WorldManager.IsFullScreenMode)
+        if (NothingBlocks)
         {
             return false;
         }
@@ -204,6 +205,12 @@ public class PanAndZoom : Behaviour
         return Defines.RaycastGamedObject(pointer, WorldManager.UILayer) is not null
             || Defines.RaycastWorldObject(pointer, WorldManager.PickLayer) is not null;
     }
+
+    /// <summary>Whether a control lies under the pointer; none counts in full screen.</summary>
+    private static bool IsPointerOverControl() =>
+        !NothingBlocks && Defines.RaycastGamedObject(Input.MousePosition, WorldManager.UILayer) is not null;
+
+    private static bool NothingBlocks => WorldManager.Instance != null && WorldManager.IsFullScreenMode;
 
     private void OnClick(Vector2 position)
     {
