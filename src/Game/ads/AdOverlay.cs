@@ -64,6 +64,24 @@ public class AdOverlay : Behaviour
         Refresh();
     }
 
+    /// <summary>
+    /// The back key while an advertisement plays goes to it alone: it closes the advertisement as
+    /// the close button would, when that button can be pressed, and does nothing otherwise. False
+    /// when no advertisement plays, so the key goes on to the game.
+    /// </summary>
+    public bool OnBackKey()
+    {
+        if (Stage.Current is not { IsClosed: false })
+        {
+            return false;
+        }
+        if (m_btn_close && m_btn_close!.IsInteractable())
+        {
+            OnClickClose();
+        }
+        return true;
+    }
+
     private void Refresh()
     {
         var playback = Stage.Current;

@@ -27,6 +27,8 @@ public class AdsManager : Behaviour
     public MainAdsManager? m_main_ad;
     public VideoAdsManager? m_video_ad;
 
+    private AdOverlay? m_overlay;
+
     static AdsManager()
     {
         StaticRegistry.Register(() => m_instance = null);
@@ -92,6 +94,16 @@ public class AdsManager : Behaviour
     }
 
     public void OnButtonShowRewardedVideo() => OnButtonShowRewardedVideo(null);
+
+    /// <summary>Gives the back key to the advertisement on the screen, if one plays; true when it took the key.</summary>
+    public bool OnBackKey()
+    {
+        if (m_overlay == null)
+        {
+            m_overlay = GetComponentInChildren<AdOverlay>(true);
+        }
+        return m_overlay != null && m_overlay!.OnBackKey();
+    }
 
     /// <summary>A video without reward: the primary interstitial, else the secondary plain video.</summary>
     public void OnButtonShowVideo()

@@ -1,10 +1,12 @@
 using Tavo.Engine.Input;
 using Tavo.Engine.UI;
 using Tavocore;
+using TavoSDK;
 
 namespace TavoTown;
 
-// The back key for the whole game: the message box first, then popups, then the current scene.
+// The back key for the whole game: an advertisement on the screen takes it alone; otherwise the
+// message box first, then popups, then the current scene.
 public partial class main
 {
     /// <summary>Escape, or backspace unless a text field has the keyboard focus: then backspace edits the field.</summary>
@@ -14,6 +16,11 @@ public partial class main
     private void UpdateBackKey()
     {
         if (!BackKeyDown())
+        {
+            return;
+        }
+        var ads = AdsManager.Instance;
+        if (ads != null && ads.OnBackKey())
         {
             return;
         }
