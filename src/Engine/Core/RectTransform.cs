@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavo.Engine.Rendering;
+using static Tavo.Engine.Core.VectorAxis;
 
 namespace Tavo.Engine.Core;
 
@@ -211,20 +212,6 @@ public sealed class RectTransform : Transform
         }
         field = value;
         MarkDirty();
-    }
-
-    private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static void Set(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            v.X = value;
-        }
-        else
-        {
-            v.Y = value;
-        }
     }
 
     private static void CheckCorners(Vector3[] corners)

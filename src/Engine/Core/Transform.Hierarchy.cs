@@ -212,11 +212,7 @@ public partial class Transform
     /// <summary>Hands this transform's place in the tree to the RectTransform that replaces it.</summary>
     internal void TakeOver(Transform old)
     {
-        _localPosition = old._localPosition;
-        _localRotation = old._localRotation;
-        _localScale = old._localScale;
-        _eulerHint = old._eulerHint;
-        _hasEulerHint = old._hasEulerHint;
+        CopyLocalFields(old);
         ParentInternal = old.ParentInternal;
         ChildList = old.ChildList;
         old.ChildList = [];

@@ -295,13 +295,19 @@ public partial class Transform : Component, IEnumerable<Transform>
 
     internal void CopyLocalFrom(Transform source)
     {
+        CopyLocalFields(source);
+        CopyLayoutFrom(source);
+        MarkDirty();
+    }
+
+    /// <summary>The local placement as stored, the Euler hint included, without marking anything dirty.</summary>
+    private void CopyLocalFields(Transform source)
+    {
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
         _eulerHint = source._eulerHint;
         _hasEulerHint = source._hasEulerHint;
-        CopyLayoutFrom(source);
-        MarkDirty();
     }
 
     internal virtual void CopyLayoutFrom(Transform source)

@@ -28,14 +28,8 @@ internal sealed unsafe class FontFace
     /// <summary>Reads a .ttf or .otf (first face of a .ttc); null with an error line when the file is missing or not a font.</summary>
     public static FontFace? Load(string path)
     {
-        byte[] data;
-        try
+        if (FileBytes.Read(path, "Font") is not { } data)
         {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Debug.LogError($"Font: cannot read '{path}': {e.Message}");
             return null;
         }
         try

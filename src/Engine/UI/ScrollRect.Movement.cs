@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavo.Engine.Core;
 using Tavo.Engine.Rendering;
+using static Tavo.Engine.Core.VectorAxis;
 
 namespace Tavo.Engine.UI;
 
@@ -257,19 +258,5 @@ public partial class ScrollRect
             velocity = (output - target) / dt;
         }
         return output;
-    }
-
-    private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static void Set(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            v.X = value;
-        }
-        else
-        {
-            v.Y = value;
-        }
     }
 }

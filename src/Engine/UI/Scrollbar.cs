@@ -8,36 +8,15 @@ namespace Tavo.Engine.UI;
 /// the visible share, <see cref="Value"/> (0–1) the position. Dragging the handle, or pressing
 /// beside it, moves the value; a <see cref="ScrollRect"/> bound to it follows.
 /// </summary>
-public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializePotentialDragHandler
+public class Scrollbar : SlidingSelectable, IBeginDragHandler
 {
-    private RectTransform? _handleRect;
-    private SliderDirection _direction = SliderDirection.BottomToTop;
     private float _value;
     private float _size = 0.2f;
     private int _steps;
-    private Vector2 _grabOffset;
 
-    public UIEvent<float> OnValueChanged { get; private set; } = new();
-
-    /// <summary>The handle; it is anchored inside its parent, the sliding area.</summary>
-    public RectTransform? HandleRect
+    public Scrollbar()
+        : base(SliderDirection.BottomToTop)
     {
-        get => _handleRect;
-        set
-        {
-            _handleRect = value;
-            UpdateVisuals();
-        }
-    }
-
-    public SliderDirection Direction
-    {
-        get => _direction;
-        set
-        {
-            _direction = value;
-            UpdateVisuals();
-        }
     }
 
     /// <summary>The position 0–1; with steps, the nearest step.</summary>
@@ -71,42 +50,8 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
-    private int Axis => _direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-
-    private bool Reversed => _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        if (!MayDrag(eventData))
-        {
-            return;
-        }
-        base.OnPointerDown(eventData);
-        _grabOffset = Vector2.Zero;
-        var camera = eventData.PressEventCamera;
-        if (_handleRect is not null && RectTransformUtility.RectangleContainsScreenPoint(_handleRect, eventData.Position, camera)
-            && RectTransformUtility.ScreenPointToLocalPointInRectangle(_handleRect, eventData.Position, camera, out var inHandle))
-        {
-            _grabOffset = inHandle - _handleRect.Rect.Center;
-        }
-        else
-        {
-            FollowPointer(eventData);
-        }
-    }
-
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
-
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
-    }
-
-    public virtual void OnDrag(PointerEventData eventData)
-    {
-        if (MayDrag(eventData))
-        {
-            FollowPointer(eventData);
-        }
     }
 
     protected internal override void OnEnable()
@@ -115,25 +60,23 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         UpdateVisuals();
     }
 
-    private bool MayDrag(PointerEventData eventData) =>
-        IsActiveAndEnabled && IsInteractable() && eventData.Button == PointerEventData.InputButton.Left;
-
-    private void FollowPointer(PointerEventData eventData)
+    protected override void FollowPointer(PointerEventData eventData)
     {
-        if (_handleRect?.Parent is not RectTransform area
+        if (HandleRect?.Parent is not RectTransform area
             || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, eventData.Position, eventData.PressEventCamera, out var local))
         {
             return;
         }
         var rect = area.Rect;
-        var length = (Axis == 0 ? rect.Width : rect.Height) * (1 - _size);
+        var full = VectorAxis.Get(rect.Size, Axis);
+        var length = full * (1 - _size);
         if (length <= 0)
         {
             return;
         }
-        var handleHalf = (Axis == 0 ? rect.Width : rect.Height) * _size / 2;
-        var along = local - rect.Position - _grabOffset;
-        var t = Math.Clamp(((Axis == 0 ? along.X : along.Y) - handleHalf) / length, 0f, 1f);
+        var handleHalf = full * _size / 2;
+        var along = local - rect.Position - GrabOffset;
+        var t = Math.Clamp((VectorAxis.Get(along, Axis) - handleHalf) / length, 0f, 1f);
         Value = Reversed ? 1f - t : t;
     }
 
@@ -152,9 +95,9 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         }
     }
 
-    private void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
-        if (_handleRect is null)
+        if (HandleRect is not { } handle)
         {
             return;
         }
@@ -163,19 +106,11 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         {
             start = 1 - start - _size;
         }
-        var min = _handleRect.AnchorMin;
-        var max = _handleRect.AnchorMax;
-        if (Axis == 0)
-        {
-            min.X = start;
-            max.X = start + _size;
-        }
-        else
-        {
-            min.Y = start;
-            max.Y = start + _size;
-        }
-        _handleRect.AnchorMin = min;
-        _handleRect.AnchorMax = max;
+        var min = handle.AnchorMin;
+        var max = handle.AnchorMax;
+        VectorAxis.Set(ref min, Axis, start);
+        VectorAxis.Set(ref max, Axis, start + _size);
+        handle.AnchorMin = min;
+        handle.AnchorMax = max;
     }
 }

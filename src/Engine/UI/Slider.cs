@@ -15,22 +15,22 @@ public enum SliderDirection
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> chosen by pressing or dragging
 /// along the slider: the value follows the pointer at once (no drag threshold). The fill rectangle
-/// stretches to the value and the handle sits at it. <see cref="OnValueChanged"/> runs whenever the
-/// value changes; a release reaches <see cref="Selectable.OnPointerUp"/>, which a subclass may extend.
+/// stretches to the value and the handle sits at it. <see cref="SlidingSelectable.OnValueChanged"/>
+/// runs whenever the value changes; a release reaches <see cref="Selectable.OnPointerUp"/>, which a
+/// subclass may extend.
 /// </summary>
-public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Slider : SlidingSelectable
 {
     private RectTransform? _fillRect;
-    private RectTransform? _handleRect;
-    private SliderDirection _direction;
     private float _minValue;
     private float _maxValue = 1f;
     private bool _wholeNumbers;
     private float _value;
-    private Vector2 _grabOffset;
 
-    /// <summary>Runs with the new value whenever it changes, except through <see cref="SetValueWithoutNotify"/>.</summary>
-    public UIEvent<float> OnValueChanged { get; private set; } = new();
+    public Slider()
+        : base(SliderDirection.LeftToRight)
+    {
+    }
 
     /// <summary>The rectangle stretched from the minimum end to the value, inside its parent.</summary>
     public RectTransform? FillRect
@@ -39,27 +39,6 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         set
         {
             _fillRect = value;
-            UpdateVisuals();
-        }
-    }
-
-    /// <summary>The rectangle placed at the value, inside its parent (the area a press is measured in).</summary>
-    public RectTransform? HandleRect
-    {
-        get => _handleRect;
-        set
-        {
-            _handleRect = value;
-            UpdateVisuals();
-        }
-    }
-
-    public SliderDirection Direction
-    {
-        get => _direction;
-        set
-        {
-            _direction = value;
             UpdateVisuals();
         }
     }
@@ -114,41 +93,6 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
-    private bool Reversed => _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
-    private int Axis => _direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        if (!MayDrag(eventData))
-        {
-            return;
-        }
-        base.OnPointerDown(eventData);
-        _grabOffset = Vector2.Zero;
-        var camera = eventData.PressEventCamera;
-        if (_handleRect is not null && RectTransformUtility.RectangleContainsScreenPoint(_handleRect, eventData.Position, camera)
-            && RectTransformUtility.ScreenPointToLocalPointInRectangle(_handleRect, eventData.Position, camera, out var inHandle))
-        {
-            // Grabbing the handle keeps it where it was grabbed instead of jumping to the pointer.
-            _grabOffset = inHandle - _handleRect.Rect.Center;
-        }
-        else
-        {
-            FollowPointer(eventData, camera);
-        }
-    }
-
-    public virtual void OnDrag(PointerEventData eventData)
-    {
-        if (MayDrag(eventData))
-        {
-            FollowPointer(eventData, eventData.PressEventCamera);
-        }
-    }
-
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
-
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -156,24 +100,21 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         UpdateVisuals();
     }
 
-    private bool MayDrag(PointerEventData eventData) =>
-        IsActiveAndEnabled && IsInteractable() && eventData.Button == PointerEventData.InputButton.Left;
-
-    private void FollowPointer(PointerEventData eventData, Rendering.Camera? camera)
+    protected override void FollowPointer(PointerEventData eventData)
     {
-        var area = (_handleRect?.Parent ?? _fillRect?.Parent) as RectTransform;
+        var area = (HandleRect?.Parent ?? _fillRect?.Parent) as RectTransform;
         if (area is null)
         {
             return;
         }
         var rect = area.Rect;
         var length = Axis == 0 ? rect.Width : rect.Height;
-        if (length <= 0 || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, eventData.Position, camera, out var local))
+        if (length <= 0 || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, eventData.Position, eventData.PressEventCamera, out var local))
         {
             return;
         }
-        var along = (local - rect.Position - _grabOffset) / length;
-        var t = Math.Clamp(Axis == 0 ? along.X : along.Y, 0f, 1f);
+        var along = (local - rect.Position - GrabOffset) / length;
+        var t = Math.Clamp(VectorAxis.Get(along, Axis), 0f, 1f);
         NormalizedValue = Reversed ? 1f - t : t;
     }
 
@@ -200,7 +141,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         }
     }
 
-    private void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
         var t = NormalizedValue;
         var axis = Axis;
@@ -208,32 +149,20 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         {
             var min = _fillRect.AnchorMin;
             var max = _fillRect.AnchorMax;
-            SetAxis(ref min, axis, Reversed ? 1f - t : 0f);
-            SetAxis(ref max, axis, Reversed ? 1f : t);
+            VectorAxis.Set(ref min, axis, Reversed ? 1f - t : 0f);
+            VectorAxis.Set(ref max, axis, Reversed ? 1f : t);
             _fillRect.AnchorMin = min;
             _fillRect.AnchorMax = max;
         }
-        if (_handleRect is not null)
+        if (HandleRect is { } handle)
         {
-            var min = _handleRect.AnchorMin;
-            var max = _handleRect.AnchorMax;
+            var min = handle.AnchorMin;
+            var max = handle.AnchorMax;
             var at = Reversed ? 1f - t : t;
-            SetAxis(ref min, axis, at);
-            SetAxis(ref max, axis, at);
-            _handleRect.AnchorMin = min;
-            _handleRect.AnchorMax = max;
-        }
-    }
-
-    private static void SetAxis(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            v.X = value;
-        }
-        else
-        {
-            v.Y = value;
+            VectorAxis.Set(ref min, axis, at);
+            VectorAxis.Set(ref max, axis, at);
+            handle.AnchorMin = min;
+            handle.AnchorMax = max;
         }
     }
 

@@ -160,20 +160,7 @@ public class AvatarResources : DataAsset
     }
 
     /// <summary>The item table read from <see cref="m_txt_purchase_items"/>, or null.</summary>
-    public TablePurchaseItems? LoadTable_PurchaseItems()
-    {
-        if (m_txt_purchase_items is null)
-        {
-            return null;
-        }
-        var table = new TablePurchaseItems();
-        if (table.Load(m_txt_purchase_items))
-        {
-            return table;
-        }
-        Debug.LogError("failed load table purchase items");
-        return null;
-    }
+    public TablePurchaseItems? LoadTable_PurchaseItems() => TablePurchaseItems.LoadFrom(m_txt_purchase_items);
 
     public Color GetColorBody() => UsingColorMenu_Body ? m_color_body : Color.White;
 

@@ -47,17 +47,7 @@ public class JsonTable_SaveUserPath<T> where T : class
             return null;
         }
         instacne = JsonTable<T>.LoadDataText(text);
-        if (instacne is null)
-        {
-            instacne = JsonTableHooks.New<T>();
-            if (instacne is null)
-            {
-                Debug.LogError("Failed New Class: LoadDataText:" + text);
-                return null;
-            }
-            CreateMethod(typeof(T), instacne);
-        }
-        return instacne;
+        return instacne ?? NewRecord("LoadDataText:" + text);
     }
 
     /// <summary>Reads the record stored under the key <paramref name="path"/>, or makes a new one, and remembers the key.</summary>
@@ -65,17 +55,7 @@ public class JsonTable_SaveUserPath<T> where T : class
     {
         m_filename = path ?? "";
         instacne = string.IsNullOrEmpty(path) ? null : JsonTable<T>.LoadPreferences(path);
-        if (instacne is null)
-        {
-            instacne = JsonTableHooks.New<T>();
-            if (instacne is null)
-            {
-                Debug.LogError("Failed New Class: LoadStreamPath:" + path);
-                return null;
-            }
-            CreateMethod(typeof(T), instacne);
-        }
-        return instacne;
+        return instacne ?? NewRecord("LoadStreamPath:" + path);
     }
 
     /// <summary>Writes the record under the key of the last load; nothing happens before a load or without a key.</summary>
@@ -88,4 +68,20 @@ public class JsonTable_SaveUserPath<T> where T : class
     }
 
     public static void CreateMethod(Type? type, T? data) => JsonTableHooks.CreateMethod(type, data);
+
+    /// <summary>
+    /// Makes the shared record new and then runs the creation hook on it; null, with an error naming
+    /// <paramref name="load"/>, when the type cannot be made.
+    /// </summary>
+    private static T? NewRecord(string load)
+    {
+        instacne = JsonTableHooks.New<T>();
+        if (instacne is null)
+        {
+            Debug.LogError("Failed New Class: " + load);
+            return null;
+        }
+        CreateMethod(typeof(T), instacne);
+        return instacne;
+    }
 }

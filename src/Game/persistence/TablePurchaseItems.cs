@@ -1,3 +1,5 @@
+using Tavo.Engine.Assets;
+using Tavo.Engine.Core;
 using Tavocore;
 
 namespace TavoTown;
@@ -16,6 +18,22 @@ public class TablePurchaseItems : JsonTable_DataPaths<Dictionary<string, TablePu
     /// -2 = odd positions, 0 or any other negative value = none.
     /// </summary>
     public int count_free;
+
+    /// <summary>The table a data asset names, read from its text asset; null without one, and with an error line when it does not read.</summary>
+    public static TablePurchaseItems? LoadFrom(TextAsset? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+        var table = new TablePurchaseItems();
+        if (table.Load(text))
+        {
+            return table;
+        }
+        Debug.LogError("failed load table purchase items");
+        return null;
+    }
 
     /// <summary>Tooling: writes a sample table with one row "filename" to "TablePurchaseItems.txt" in <paramref name="path"/>.</summary>
     public override void CreateJsonFile(string path)

@@ -67,11 +67,6 @@ public static class AvatarItemTemplate
         return item;
     }
 
-    private static GameObject Badge(string name, RectTransform parent, string look)
-    {
-        var badge = KitLayout.Rect(name, parent, new Vector2(48, 48), new Vector2(CellSize.X / 2 - 16, CellSize.Y / 2 - 16));
-        KitLayout.Image(badge, KitLayout.Look(look)).RaycastTarget = false;
-        badge.GameObject.SetActive(false);
-        return badge.GameObject;
-    }
+    private static GameObject Badge(string name, RectTransform parent, string look) =>
+        TemplateParts.Badge(name, parent, look, new Vector2(48, 48), new Vector2(CellSize.X / 2 - 16, CellSize.Y / 2 - 16)).GameObject;
 }

@@ -72,11 +72,8 @@ public static class AvatarMenuTemplate
         item.m_menu_type = entry.Type;
         item.m_colorPickerMenu = entry.Color;
 
-        var off = KitLayout.Stretch("unselect", rect);
-        KitLayout.Image(off, KitLayout.Look("tab_off")).RaycastTarget = false;
+        var (off, on) = TemplateParts.TabLooks(rect);
         item.m_goUnSelect = off.GameObject;
-        var on = KitLayout.Stretch("select", rect);
-        KitLayout.Image(on, KitLayout.Look("tab_on")).RaycastTarget = false;
         item.m_goSelect = on.GameObject;
         on.GameObject.SetActive(false);
 

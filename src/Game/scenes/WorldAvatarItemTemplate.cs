@@ -23,16 +23,8 @@ public static class WorldAvatarItemTemplate
     [TemplateBuilder(Path)]
     public static GameObject Build()
     {
-        var go = new GameObject("WorldSubItem_AvatarWindow", typeof(RectTransform));
-        var rect = (RectTransform)go.Transform;
-        rect.SizeDelta = TileSize;
-        var layout = go.AddComponent<LayoutElement>();
-        layout.PreferredWidth = TileSize.X;
-        layout.PreferredHeight = TileSize.Y;
-        var face = KitLayout.Image(rect, KitLayout.Look("item_slot"));
-        var button = go.AddComponent<ButtonScroll>();
-        button.TargetGraphic = face;
-        var item = go.AddComponent<ButtonScroll_WorldSubItem_AvatarWindow>();
+        var item = TemplateParts.Build<ButtonScroll_WorldSubItem_AvatarWindow>("WorldSubItem_AvatarWindow", TileSize, out var rect, out _);
+        var go = rect.GameObject;
 
         var picture = KitLayout.Rect("img_avatar", rect, PictureSize, new Vector2(0, 2));
         var image = KitLayout.Image(picture, null);

@@ -23,16 +23,8 @@ public static class WorldSubItemTemplate
     [TemplateBuilder(Path)]
     public static GameObject Build()
     {
-        var go = new GameObject("WorldSubItem", typeof(RectTransform));
-        var rect = (RectTransform)go.Transform;
-        rect.SizeDelta = SlotSize;
-        var layout = go.AddComponent<LayoutElement>();
-        layout.PreferredWidth = SlotSize.X;
-        layout.PreferredHeight = SlotSize.Y;
-        var face = KitLayout.Image(rect, KitLayout.Look("item_slot"));
-        var button = go.AddComponent<ButtonScroll>();
-        button.TargetGraphic = face;
-        var item = go.AddComponent<ButtonScroll_WorldSubItem>();
+        var item = TemplateParts.Build<ButtonScroll_WorldSubItem>("WorldSubItem", SlotSize, out var rect, out var button);
+        var go = rect.GameObject;
 
         var picture = KitLayout.Rect("img_obj", rect, PictureSize, new Vector2(0, 3));
         var image = KitLayout.Image(picture, null);
@@ -40,14 +32,8 @@ public static class WorldSubItemTemplate
         item.m_img_obj = image;
 
         var corner = new Vector2(SlotSize.X / 2 - 22, SlotSize.Y / 2 - 22);
-        var video = KitLayout.Rect("tr_video", rect, BadgeSize, corner);
-        KitLayout.Image(video, KitLayout.Look("badge_video")).RaycastTarget = false;
-        video.GameObject.SetActive(false);
-        item.m_tr_video = video;
-        var reward = KitLayout.Rect("tr_reward", rect, BadgeSize, corner);
-        KitLayout.Image(reward, KitLayout.Look("badge_reward")).RaycastTarget = false;
-        reward.GameObject.SetActive(false);
-        item.m_tr_reward = reward;
+        item.m_tr_video = TemplateParts.Badge("tr_video", rect, "badge_video", BadgeSize, corner);
+        item.m_tr_reward = TemplateParts.Badge("tr_reward", rect, "badge_reward", BadgeSize, corner);
 
         item.m_rt = rect;
         item.m_button = button;

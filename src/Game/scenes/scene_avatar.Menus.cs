@@ -88,21 +88,7 @@ public static partial class scene_avatar
         scroll.Movement = ScrollRect.MovementType.Clamped;
         scroll.ScrollSensitivity = 80;
 
-        var content = KitLayout.Rect("menu_content", view, Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 0);
-        content.AnchorMax = new Vector2(0, 1);
-        content.Pivot = new Vector2(0, 0.5f);
-        content.OffsetMin = Vector2.Zero;
-        content.OffsetMax = Vector2.Zero;
-        var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 10;
-        row.Padding = new RectOffset(4, 4, 0, 0);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var content = TemplateParts.HorizontalContent("menu_content", view, spacing: 10, padding: 4);
         scroll.Content = content;
 
         mainMenu.m_main_menus = new ButtonScroll_AvatarMainItem?[AvatarMenuTemplate.Menus.Length];

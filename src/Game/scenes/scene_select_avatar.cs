@@ -67,11 +67,8 @@ public static class scene_select_avatar
         var item = card.GameObject.AddComponent<ButtonScroll_SelectAvatar>();
         item.m_aid = type;
 
-        var unselect = KitLayout.Stretch("unselect", card);
-        KitLayout.Image(unselect, KitLayout.Look("tab_off")).RaycastTarget = false;
+        var (unselect, select) = TemplateParts.TabLooks(card);
         item.m_goUnselect = unselect.GameObject;
-        var select = KitLayout.Stretch("select", card);
-        KitLayout.Image(select, KitLayout.Look("tab_on")).RaycastTarget = false;
         item.m_goSelect = select.GameObject;
 
         var frame = KitLayout.Rect("picture_frame", card, PictureSize + new Vector2(12, 12), new Vector2(0, 38));

@@ -80,21 +80,7 @@ public static partial class scene_world
         viewport.GameObject.AddComponent<RectMask2D>();
         // Invisible, but it takes the touches between the items, so a drag there scrolls too.
         KitLayout.Image(viewport, KitLayout.Look("white"), new Color(1, 1, 1, 0));
-        var content = KitLayout.Rect("root", viewport, Vector2.Zero);
-        content.AnchorMin = new Vector2(0, 0);
-        content.AnchorMax = new Vector2(0, 1);
-        content.Pivot = new Vector2(0, 0.5f);
-        content.SizeDelta = Vector2.Zero;
-        content.AnchoredPosition = Vector2.Zero;
-        var row = content.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = spacing;
-        row.Padding = new RectOffset(padding, padding, 0, 0);
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
-        content.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var content = TemplateParts.HorizontalContent("root", viewport, spacing, padding);
         scroll.Viewport = viewport;
         scroll.Content = content;
         return content;

@@ -186,15 +186,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         {
             return null;
         }
-        var spr = m_world_res?.LoadSprite(spr_name);
-        if (spr is null)
-        {
-            Debug.LogError(string.Format("Failed LoadSprite - {0}", spr_name));
-            return view;
-        }
-        view.UsingCollision = true;
-        view.InitObject(spr);
-        return view;
+        return Show(view, m_world_res?.LoadSprite(spr_name), spr_name);
     }
 
     /// <summary>An avatar view showing the avatar's thumbnail; a new one is scaled by the town's avatar factor.</summary>
@@ -209,10 +201,15 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         {
             return null;
         }
-        var spr = AvatarSnap.LoadPNG(aid);
+        return Show(view, AvatarSnap.LoadPNG(aid), aid);
+    }
+
+    /// <summary>Gives a new view its picture; without one the view stays, empty, and the error names what was asked for.</summary>
+    private static WorldObject Show(WorldObject view, Sprite? spr, object asked)
+    {
         if (spr is null)
         {
-            Debug.LogError(string.Format("Failed LoadSprite - {0}", aid));
+            Debug.LogError(string.Format("Failed LoadSprite - {0}", asked));
             return view;
         }
         view.UsingCollision = true;

@@ -58,20 +58,8 @@ public class WorldResources : DataAsset
 
     public Sprite? GetWallPaperFrontSprite() => m_res.m_wallpaper_front;
 
-    public TablePurchaseItems? LoadTable_PurchaseItems()
-    {
-        if (m_txt_purchase_items is null)
-        {
-            return null;
-        }
-        var table = new TablePurchaseItems();
-        if (!table.Load(m_txt_purchase_items))
-        {
-            Debug.LogError("failed load table purchase items");
-            return null;
-        }
-        return table;
-    }
+    /// <summary>The purchase table read from <see cref="m_txt_purchase_items"/>, or null.</summary>
+    public TablePurchaseItems? LoadTable_PurchaseItems() => TablePurchaseItems.LoadFrom(m_txt_purchase_items);
 
     /// <summary>
     /// 0 when the catalogue item at <paramref name="count"/> is free, else the kind of video that

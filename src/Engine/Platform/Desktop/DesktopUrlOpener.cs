@@ -47,22 +47,31 @@ public sealed class DesktopUrlOpener : IUrlOpener
             Debug.LogError($"OpenURL: refused \"{url}\": only http and https addresses are opened");
             return false;
         }
+        return StartOpener(url, _launch, "OpenURL");
+    }
+
+    /// <summary>
+    /// Hands <paramref name="argument"/> to the opener program through <paramref name="launch"/>;
+    /// false, with an error line that begins with <paramref name="who"/>, when it cannot start.
+    /// </summary>
+    internal static bool StartOpener(string argument, Func<ProcessStartInfo, bool> launch, string who)
+    {
         var info = new ProcessStartInfo(OpenerProgram) { UseShellExecute = false };
-        info.ArgumentList.Add(url);
+        info.ArgumentList.Add(argument);
         try
         {
-            return _launch(info);
+            return launch(info);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            Debug.LogError($"OpenURL: {OpenerProgram} could not be started: {e.Message}");
+            Debug.LogError($"{who}: {OpenerProgram} could not be started: {e.Message}");
             return false;
         }
     }
 
-    private static bool Launch(ProcessStartInfo info)
+    internal static bool Launch(ProcessStartInfo info)
     {
-        // The opener hands the address on and ends by itself; nothing waits for it.
+        // The opener hands its argument on and ends by itself; nothing waits for it.
         using var process = Process.Start(info);
         return process is not null;
     }

@@ -134,14 +134,8 @@ public sealed class GalleryFolders : IGallery
 
     public Texture2D? LoadImageAtPath(string path, int maxSize, bool markNonReadable)
     {
-        byte[] bytes;
-        try
+        if (FileBytes.Read(path, "Gallery") is not { } bytes)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Debug.LogError($"Gallery: cannot read '{path}': {e.Message}");
             return null;
         }
         var texture = Texture2D.Decode(bytes, Path.GetFileNameWithoutExtension(path));

@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using Debug = Tavo.Engine.Core.Debug;
 
@@ -20,7 +19,7 @@ public sealed class ShareSheetOnScreen : IShareSheet
     public ShareSheetOnScreen(Action<string>? copyText = null, Func<ProcessStartInfo, bool>? launch = null)
     {
         _copyText = copyText;
-        _launch = launch ?? Launch;
+        _launch = launch ?? DesktopUrlOpener.Launch;
     }
 
     /// <summary>The request being shown, or null.</summary>
@@ -50,17 +49,7 @@ public sealed class ShareSheetOnScreen : IShareSheet
             Debug.LogError($"Share: no folder to open for \"{FilePath}\"");
             return false;
         }
-        var info = new ProcessStartInfo(DesktopUrlOpener.OpenerProgram) { UseShellExecute = false };
-        info.ArgumentList.Add(folder);
-        try
-        {
-            return _launch(info);
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
-        {
-            Debug.LogError($"Share: {DesktopUrlOpener.OpenerProgram} could not be started: {e.Message}");
-            return false;
-        }
+        return DesktopUrlOpener.StartOpener(folder, _launch, "Share");
     }
 
     /// <summary>Puts the shared file's full path on the clipboard.</summary>
@@ -73,12 +62,5 @@ public sealed class ShareSheetOnScreen : IShareSheet
         }
         _copyText(Path.GetFullPath(path));
         return true;
-    }
-
-    private static bool Launch(ProcessStartInfo info)
-    {
-        // The file manager opens on its own; nothing waits for it.
-        using var process = Process.Start(info);
-        return process is not null;
     }
 }

@@ -5,14 +5,15 @@ internal sealed class SimulatedBannerView : IBannerView
 {
     private readonly SimulatedPrimaryAdNetwork _network;
     private readonly AdBannerSlot _slot;
+    private readonly SimulatedLoad _load;
     private bool _loaded;
     private bool _hidden;
     private bool _destroyed;
-    private int _load;
 
     public SimulatedBannerView(SimulatedPrimaryAdNetwork network, AdSize size, AdPosition position)
     {
         _network = network;
+        _load = new SimulatedLoad(network);
         _slot = network.Stage.AddBanner(SimulatedPrimaryAdNetwork.Name, size);
         _slot.Anchor = AdBannerSlot.AnchorOf(position);
     }
@@ -25,22 +26,11 @@ internal sealed class SimulatedBannerView : IBannerView
         {
             return;
         }
-        var load = ++_load;
-        UnscaledDelay.After(_network.Settings.BannerLoadSeconds, () =>
+        _load.Start(_network.Settings.BannerLoadSeconds, () => !_destroyed, () =>
         {
-            // Only the latest request of a live banner counts.
-            if (_destroyed || load != _load)
-            {
-                return;
-            }
-            if (!_network.Settings.PrimaryFills)
-            {
-                FailedToLoad?.Invoke(SimulatedPrimaryAdNetwork.NoFill);
-                return;
-            }
             _loaded = true;
             Refresh();
-        });
+        }, message => FailedToLoad?.Invoke(message));
     }
 
     public void Show()

@@ -4,7 +4,7 @@ namespace Tavo.Engine.Platform.Desktop;
 internal sealed class SimulatedInterstitialAd(SimulatedPrimaryAdNetwork network) : IInterstitialAd
 {
     private bool _destroyed;
-    private int _load;
+    private readonly SimulatedLoad _load = new(network);
 
     public event Action? Closed;
     public event Action<string>? FailedToLoad;
@@ -17,20 +17,7 @@ internal sealed class SimulatedInterstitialAd(SimulatedPrimaryAdNetwork network)
         {
             return;
         }
-        var load = ++_load;
-        UnscaledDelay.After(network.Settings.InterstitialLoadSeconds, () =>
-        {
-            if (_destroyed || load != _load)
-            {
-                return;
-            }
-            if (!network.Settings.PrimaryFills)
-            {
-                FailedToLoad?.Invoke(SimulatedPrimaryAdNetwork.NoFill);
-                return;
-            }
-            IsLoaded = true;
-        });
+        _load.Start(network.Settings.InterstitialLoadSeconds, () => !_destroyed, () => IsLoaded = true, message => FailedToLoad?.Invoke(message));
     }
 
     public void Show()

@@ -8,7 +8,7 @@ internal sealed class SimulatedRewardedAd(SimulatedPrimaryAdNetwork network) : I
 {
     public static readonly AdReward Reward = new(1, "reward");
 
-    private int _load;
+    private readonly SimulatedLoad _load = new(network);
 
     public event Action<AdReward>? EarnedReward;
     public event Action? Closed;
@@ -17,15 +17,8 @@ internal sealed class SimulatedRewardedAd(SimulatedPrimaryAdNetwork network) : I
 
     public void LoadAd()
     {
-        var load = ++_load;
-        UnscaledDelay.After(network.Settings.RewardedLoadSeconds, () =>
-        {
-            // A network without fill never loads; this format reports no failure.
-            if (load == _load && network.Settings.PrimaryFills)
-            {
-                IsLoaded = true;
-            }
-        });
+        // A network without fill never loads; this format reports no failure.
+        _load.Start(network.Settings.RewardedLoadSeconds, () => true, () => IsLoaded = true, noFill: null);
     }
 
     public void Show()
