@@ -33,6 +33,9 @@ public static class Program
         // The window variant of "editor", run by it in a child process.
         ["editor-window"] = EditorBench.RunWindow,
         ["scene"] = SceneChangeBench.Run,
+        ["town-memory"] = TownMemoryBench.Run,
+        // The window part of "town-memory", run by it in a child process.
+        ["town-memory-child"] = TownMemoryBench.RunChild,
     };
 
     public static int Main(string[] args)

@@ -16,6 +16,7 @@ internal sealed class GpuTexture
     public uint Id { get; }
     public int Width { get; }
     public int Height { get; }
+    public long Bytes => (long)Width * Height * 4;
 
     /// <summary>False for the colour texture of a render texture, which goes with its framebuffer.</summary>
     public bool Owned { get; }

@@ -46,6 +46,15 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     /// <summary>Quads sent since the last <see cref="BeginFrame"/>.</summary>
     public int QuadCount { get; private set; }
 
+    /// <summary>Textures uploaded and not freed yet (render textures' colour textures not counted).</summary>
+    public int LiveTextureCount { get; private set; }
+
+    /// <summary>GPU bytes of <see cref="LiveTextureCount"/>'s textures, four bytes a texel.</summary>
+    public long LiveTextureBytes { get; private set; }
+
+    /// <summary>Render textures whose framebuffer exists.</summary>
+    public int LiveRenderTextureCount { get; private set; }
+
     public void BeginFrame()
     {
         RL.BeginDrawing();
@@ -259,8 +268,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     {
         if (texture.DeviceHandle is GpuTexture { Owned: true } gpu)
         {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.UnloadTexture(gpu.Id);
+            Free(gpu);
             texture.DeviceHandle = null;
             texture.DeviceVersion = -1;
         }
@@ -273,8 +281,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             return;
         }
         var wasTarget = Target == renderTexture;
-        Rlgl.DrawRenderBatchActive();
-        RL.UnloadRenderTexture(handle.Target);
+        Free(handle);
         renderTexture.DeviceHandle = null;
         renderTexture.Owner = null;
         renderTexture.Texture.DeviceHandle = null;
@@ -311,6 +318,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         var rt = RL.LoadRenderTexture(target.Width, target.Height);
         // Loading a framebuffer leaves none bound; put the current target back.
         Bind();
+        LiveRenderTextureCount++;
         target.Owner = this;
         target.DeviceHandle = new RtHandle(rt);
         target.Texture.DeviceHandle = new GpuTexture(rt.Texture.Id, target.Width, target.Height, owned: false);
@@ -337,7 +345,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             {
                 if (gpu is not null)
                 {
-                    Rlgl.UnloadTexture(gpu.Id);
+                    Free(gpu);
                 }
                 var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
                 if (id == 0)
@@ -347,10 +355,28 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
                 }
                 gpu = new GpuTexture(id, texture.Width, texture.Height, owned: true);
                 texture.DeviceHandle = gpu;
+                LiveTextureCount++;
+                LiveTextureBytes += gpu.Bytes;
             }
         }
         texture.DeviceVersion = texture.Version;
         return gpu;
+    }
+
+    private void Free(GpuTexture gpu)
+    {
+        // Queued quads may still sample it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.UnloadTexture(gpu.Id);
+        LiveTextureCount--;
+        LiveTextureBytes -= gpu.Bytes;
+    }
+
+    private void Free(RtHandle handle)
+    {
+        Rlgl.DrawRenderBatchActive();
+        RL.UnloadRenderTexture(handle.Target);
+        LiveRenderTextureCount--;
     }
 
     private void ApplySampling(GpuTexture? gpu, FilterMode filter = FilterMode.Point, TextureWrapMode wrap = TextureWrapMode.Clamp)
