@@ -24,6 +24,7 @@ public static class Report
         ("Drawing against plain Raylib-cs (1,000 sprites, 50 labels)", ["render", "canvas"]),
         ("Frame loop (behaviours and routines, no drawing)", ["frame"]),
         ("Town opening", ["town-open"]),
+        ("GPU memory while the twenty towns are opened in turn", ["town-memory"]),
         ("Scene change", ["scene"]),
         ("Avatar assembly and snapshot (thumbnail)", ["avatar"]),
         ("Save latencies", ["save", "town-save", "prefs"]),

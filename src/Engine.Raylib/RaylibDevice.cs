@@ -3,7 +3,6 @@ using Raylib_cs;
 using Tavo.Engine.Rendering;
 using Color = Tavo.Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
-using RlRenderTexture = Raylib_cs.RenderTexture2D;
 using Texture2D = Tavo.Engine.Rendering.Texture2D;
 
 namespace Tavo.Engine.Raylib;
@@ -20,6 +19,7 @@ namespace Tavo.Engine.Raylib;
 public sealed class RaylibDevice : IGraphicsDevice, IDisposable
 {
     private readonly MaskShader _maskShader;
+    private readonly GpuTextures _gpu = new();
     private readonly uint _whiteTexture;
     private RectInt? _scissor;
     private GpuTexture? _mask;
@@ -47,16 +47,18 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     public int QuadCount { get; private set; }
 
     /// <summary>Textures uploaded and not freed yet (render textures' colour textures not counted).</summary>
-    public int LiveTextureCount { get; private set; }
+    public int LiveTextureCount => _gpu.LiveTextureCount;
 
     /// <summary>GPU bytes of <see cref="LiveTextureCount"/>'s textures, four bytes a texel.</summary>
-    public long LiveTextureBytes { get; private set; }
+    public long LiveTextureBytes => _gpu.LiveTextureBytes;
 
     /// <summary>Render textures whose framebuffer exists.</summary>
-    public int LiveRenderTextureCount { get; private set; }
+    public int LiveRenderTextureCount => _gpu.LiveRenderTextureCount;
 
+    /// <summary>Also frees the GPU copies of textures and render textures that were garbage collected.</summary>
     public void BeginFrame()
     {
+        _gpu.FreeCollected();
         RL.BeginDrawing();
         QuadCount = 0;
         Rlgl.DisableBackfaceCulling();
@@ -137,7 +139,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         }
         else
         {
-            var gpu = Upload(quad.Texture);
+            var gpu = _gpu.Upload(quad.Texture);
             if (gpu is null)
             {
                 return;
@@ -199,13 +201,13 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
             return;
         }
-        var gpu = Upload(m.Texture);
+        var gpu = _gpu.Upload(m.Texture);
         var absolute = m.Transform * Matrix3x2.CreateTranslation(Viewport.X, Viewport.Y);
         if (gpu is null || !Matrix3x2.Invert(absolute, out var pixelToMask) || m.Source.Width == 0 || m.Source.Height == 0)
         {
             // A mask of no area hides everything: a mask square nowhere on the target does that.
             pixelToMask = new Matrix3x2(0, 0, 0, 0, -1, -1);
-            gpu ??= Upload(BlankTexture);
+            gpu ??= _gpu.Upload(BlankTexture);
         }
         if (gpu!.Filter != m.Filter || gpu.Wrap != TextureWrapMode.Clamp)
         {
@@ -227,7 +229,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         var topFirst = Target is null;
         byte* pixels = topFirst
             ? Rlgl.ReadScreenPixels(width, height)
-            : (byte*)Rlgl.ReadTexturePixels(((RtHandle)Target!.DeviceHandle!).Target.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+            : (byte*)Rlgl.ReadTexturePixels(((GpuRenderTarget)Target!.DeviceHandle!).Target.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
         if (pixels is null)
         {
             Core.Debug.LogError("RaylibDevice: reading pixels failed");
@@ -262,30 +264,19 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
 
     public void Flush() => Rlgl.DrawRenderBatchActive();
 
-    public void UploadTexture(Texture2D texture) => Upload(texture);
+    public void UploadTexture(Texture2D texture) => _gpu.Upload(texture);
 
-    public void ReleaseTexture(Texture2D texture)
-    {
-        if (texture.DeviceHandle is GpuTexture { Owned: true } gpu)
-        {
-            Free(gpu);
-            texture.DeviceHandle = null;
-            texture.DeviceVersion = -1;
-        }
-    }
+    public void ReleaseTexture(Texture2D texture) => _gpu.Release(texture);
 
     public void ReleaseRenderTexture(RenderTexture renderTexture)
     {
-        if (renderTexture.Owner != this || renderTexture.DeviceHandle is not RtHandle handle)
+        if (renderTexture.Owner != this || renderTexture.DeviceHandle is not GpuRenderTarget handle)
         {
             return;
         }
         var wasTarget = Target == renderTexture;
-        Free(handle);
-        renderTexture.DeviceHandle = null;
+        _gpu.Release(renderTexture, handle);
         renderTexture.Owner = null;
-        renderTexture.Texture.DeviceHandle = null;
-        renderTexture.Texture.DeviceVersion = -1;
         if (wasTarget)
         {
             SetRenderTarget(null);
@@ -298,7 +289,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
 
     private void Bind()
     {
-        if (Target?.DeviceHandle is RtHandle handle)
+        if (Target?.DeviceHandle is GpuRenderTarget handle)
         {
             Rlgl.EnableFramebuffer(handle.Target.Id);
         }
@@ -310,73 +301,15 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
 
     private void Realize(RenderTexture target)
     {
-        if (target.Owner == this && target.DeviceHandle is RtHandle)
+        if (target.Owner == this && target.DeviceHandle is GpuRenderTarget)
         {
             return;
         }
         target.Owner?.ReleaseRenderTexture(target);
-        var rt = RL.LoadRenderTexture(target.Width, target.Height);
+        _gpu.Create(target);
+        target.Owner = this;
         // Loading a framebuffer leaves none bound; put the current target back.
         Bind();
-        LiveRenderTextureCount++;
-        target.Owner = this;
-        target.DeviceHandle = new RtHandle(rt);
-        target.Texture.DeviceHandle = new GpuTexture(rt.Texture.Id, target.Width, target.Height, owned: false);
-        target.Texture.DeviceVersion = target.Texture.Version;
-    }
-
-    /// <summary>The GPU copy of a texture, uploaded again when its version moved on.</summary>
-    private unsafe GpuTexture? Upload(Texture2D texture)
-    {
-        var gpu = texture.DeviceHandle as GpuTexture;
-        if (gpu is not null && (texture.DeviceVersion == texture.Version || !gpu.Owned))
-        {
-            return gpu;
-        }
-        // Pending quads may use the old pixels; draw them first.
-        Rlgl.DrawRenderBatchActive();
-        fixed (byte* pixels = texture.RawData)
-        {
-            if (gpu is not null && gpu.Width == texture.Width && gpu.Height == texture.Height)
-            {
-                Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
-            }
-            else
-            {
-                if (gpu is not null)
-                {
-                    Free(gpu);
-                }
-                var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (id == 0)
-                {
-                    Core.Debug.LogError($"RaylibDevice: cannot upload texture '{texture.Name}'");
-                    return null;
-                }
-                gpu = new GpuTexture(id, texture.Width, texture.Height, owned: true);
-                texture.DeviceHandle = gpu;
-                LiveTextureCount++;
-                LiveTextureBytes += gpu.Bytes;
-            }
-        }
-        texture.DeviceVersion = texture.Version;
-        return gpu;
-    }
-
-    private void Free(GpuTexture gpu)
-    {
-        // Queued quads may still sample it.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.UnloadTexture(gpu.Id);
-        LiveTextureCount--;
-        LiveTextureBytes -= gpu.Bytes;
-    }
-
-    private void Free(RtHandle handle)
-    {
-        Rlgl.DrawRenderBatchActive();
-        RL.UnloadRenderTexture(handle.Target);
-        LiveRenderTextureCount--;
     }
 
     private void ApplySampling(GpuTexture? gpu, FilterMode filter = FilterMode.Point, TextureWrapMode wrap = TextureWrapMode.Clamp)
@@ -400,5 +333,4 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     private static Color Clamp01(Color c) =>
         new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
 
-    private sealed record RtHandle(RlRenderTexture Target);
 }

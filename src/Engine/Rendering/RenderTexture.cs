@@ -2,7 +2,8 @@ namespace Tavo.Engine.Rendering;
 
 /// <summary>
 /// An off-screen picture that a device can draw into. Its device resources are made the first
-/// time a device uses it and freed by <see cref="Release"/>; <see cref="Texture"/> can be drawn
+/// time a device uses it and freed by <see cref="Release"/>, or by the device once the render
+/// texture and its <see cref="Texture"/> were garbage collected; <see cref="Texture"/> can be drawn
 /// like any texture once something was rendered into it. Read its pixels back with
 /// <see cref="IGraphicsDevice.ReadPixels(RectInt, Texture2D, int, int)"/> while it is the target.
 /// </summary>

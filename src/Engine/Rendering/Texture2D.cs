@@ -19,7 +19,9 @@ public enum TextureWrapMode
 
 /// <summary>
 /// A picture in CPU memory: RGBA bytes, row 0 at the bottom. Changes reach the GPU after
-/// <see cref="Apply"/>, which bumps <see cref="Version"/> so devices know to upload again.
+/// <see cref="Apply"/>, which bumps <see cref="Version"/> so devices know to upload again. A
+/// device frees its copy on <see cref="IGraphicsDevice.ReleaseTexture"/>, or by itself once the
+/// texture was garbage collected, so a dropped texture needs no release.
 /// </summary>
 public sealed class Texture2D
 {
