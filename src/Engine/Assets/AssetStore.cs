@@ -92,8 +92,7 @@ public static class AssetStore
         {
             return NotFound<Texture2D>("texture", path);
         }
-        var bytes = ReadFile(file);
-        var texture = bytes is null ? null : Texture2D.Decode(bytes, path + Extensions.Png);
+        var texture = AssetStoreDecodeCache.Shared.Texture(file, path + Extensions.Png, ReadFile);
         if (texture is not null)
         {
             texture.Name = AssetPath.FileName(path);
@@ -126,8 +125,7 @@ public static class AssetStore
         {
             return NotFound<AudioClip>("audio clip", path);
         }
-        var bytes = ReadFile(file);
-        var clip = bytes is null ? null : WavReader.Read(bytes, path + Extensions.Wav);
+        var clip = AssetStoreDecodeCache.Shared.Clip(file, path + Extensions.Wav, ReadFile);
         return clip?.WithSettings(AssetPath.FileName(path), "", false, 1f);
     });
 
@@ -290,9 +288,7 @@ public static class AssetStore
             return manifest;
         }
         var relative = directory.Length == 0 ? SpriteManifest.FileName : directory + "/" + SpriteManifest.FileName;
-        var file = Path.Combine(Root, relative);
-        var bytes = File.Exists(file) ? ReadFile(file) : null;
-        manifest = bytes is null ? SpriteManifest.Empty : SpriteManifest.Parse(new TextAsset(relative, bytes).Text, relative);
+        manifest = AssetStoreDecodeCache.Shared.Manifest(Path.Combine(Root, relative), relative, ReadFile);
         Manifests[directory] = manifest;
         return manifest;
     }

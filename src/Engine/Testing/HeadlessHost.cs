@@ -164,7 +164,7 @@ public sealed class HeadlessHost : IDisposable
             Device.EndFrame();
         }
         var copy = new Texture2D(Width, Height) { Name = $"frame {Frame}" };
-        copy.SetPixels32(Device.BackBuffer.GetPixels32());
+        Device.BackBuffer.RawData.CopyTo(copy.RawData);
         copy.Apply();
         return copy;
     }

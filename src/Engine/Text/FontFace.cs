@@ -7,6 +7,11 @@ namespace Tavo.Engine.Text;
 /// <summary>One TrueType face read from a file; a <see cref="Font"/> is a list of them.</summary>
 internal sealed unsafe class FontFace
 {
+    // A machine has a handful of faces; past this many, something reads fonts in a loop and starts over.
+    private const int MaxLoaded = 16;
+
+    private static readonly Dictionary<(string Path, long Length, long WriteTicks), FontFace> s_loaded = [];
+
     private readonly stbtt_fontinfo _info;
     private readonly int _ascent;
     private readonly int _descent;
@@ -25,8 +30,53 @@ internal sealed unsafe class FontFace
 
     public string Path { get; }
 
-    /// <summary>Reads a .ttf or .otf (first face of a .ttc); null with an error line when the file is missing or not a font.</summary>
+    /// <summary>
+    /// Reads a .ttf or .otf (first face of a .ttc); null with an error line when the file is missing
+    /// or not a font. A face only answers questions about its file, so one read of an unchanged file
+    /// serves every font of the process, across application starts.
+    /// </summary>
     public static FontFace? Load(string path)
+    {
+        var key = Identity(path);
+        if (key is { } known)
+        {
+            lock (s_loaded)
+            {
+                if (s_loaded.TryGetValue(known, out var loaded))
+                {
+                    return loaded;
+                }
+            }
+        }
+        var face = Read(path);
+        if (face is not null && key is { } fresh)
+        {
+            lock (s_loaded)
+            {
+                if (s_loaded.Count >= MaxLoaded)
+                {
+                    s_loaded.Clear();
+                }
+                s_loaded[fresh] = face;
+            }
+        }
+        return face;
+    }
+
+    private static (string Path, long Length, long WriteTicks)? Identity(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.Exists ? (path, info.Length, info.LastWriteTimeUtc.Ticks) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static FontFace? Read(string path)
     {
         if (FileBytes.Read(path, "Font") is not { } data)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Tavo.Engine.Text;
@@ -60,7 +61,12 @@ internal static class SystemFonts
         }
     }
 
-    private static string? Match(string pattern)
+    // Each answer costs a process start; the installed fonts do not change while the game runs.
+    private static readonly ConcurrentDictionary<string, string?> s_matches = new(StringComparer.Ordinal);
+
+    private static string? Match(string pattern) => s_matches.GetOrAdd(pattern, Ask);
+
+    private static string? Ask(string pattern)
     {
         if (OperatingSystem.IsWindows())
         {
