@@ -20,10 +20,10 @@ public static class WorldObjectLayer
 
     /// <summary>
     /// Where the town's middle sits in the world. The bounds keep the view 5 units (500 wallpaper
-    /// rows) high about the world's origin; raising the town puts rows 400 to 900 from its top in
-    /// that band, the ground that objects stand on with the scenery above it.
+    /// rows) high about the world's origin, so the view shows rows 262 to 762 from the top: the
+    /// band every town scene is painted into, sky to foreground, with its rows beyond never seen.
     /// </summary>
-    public static readonly Vector2 TownOffset = new(0, 1.38f);
+    public static readonly Vector2 TownOffset = Vector2.Zero;
 
     private static readonly Vector2 TownSize = new(4096, 1024);
 

@@ -3,17 +3,18 @@ using SkiaSharp;
 namespace TavoTown.ContentGen.Towns;
 
 /// <summary>
-/// Renders a sticker on a roomy canvas and crops it to its drawn pixels plus a clear margin, so
-/// every sticker's edge pixels are fully transparent (picking reads the texels) and the bottom
-/// edge is the ground line.
+/// Renders a sticker at the scenes' scale (<see cref="SceneBand.Scale"/>) on a roomy canvas and
+/// crops it to its drawn pixels plus a clear margin, so every sticker's edge pixels are fully
+/// transparent (picking reads the texels) and the bottom edge is the ground line.
 /// </summary>
 internal static class StickerRenderer
 {
     /// <summary>Fully transparent pixels kept around the drawing on every side.</summary>
     public const int Margin = 4;
 
-    private const int Canvas = 1600;
-    private const int OriginY = 1500;
+    /// <summary>Room for a drawing of 1600 design pixels, its ground point 100 above the bottom.</summary>
+    private const int Canvas = (int)(1600 * SceneBand.Scale);
+    private const int OriginY = (int)(1500 * SceneBand.Scale);
 
     public static SKBitmap Render(StickerDef sticker)
     {
@@ -21,6 +22,7 @@ internal static class StickerRenderer
         using (var canvas = new SKCanvas(big))
         {
             canvas.Translate(Canvas / 2f, OriginY);
+            canvas.Scale(SceneBand.Scale);
             sticker.Draw(canvas);
         }
         var (left, top, right, bottom) = Bounds(big);
@@ -30,7 +32,7 @@ internal static class StickerRenderer
         }
         if (left == 0 || top == 0 || right == Canvas - 1 || bottom == Canvas - 1)
         {
-            throw new InvalidOperationException($"Sticker '{sticker.Name}' runs off its {Canvas}px canvas; draw it smaller.");
+            throw new InvalidOperationException($"Sticker '{sticker.Name}' runs off its canvas of 1600 design pixels; draw it smaller.");
         }
         var w = right - left + 1 + Margin * 2;
         var h = bottom - top + 1 + Margin * 2;

@@ -75,14 +75,13 @@ public static class TownContent
             sprites.Add($"{stickerDir}/{def.Name}");
         }
 
-        var defaultWall = new WallpaperDef(theme.DefaultWallpaperName, theme.Width, TownTheme.Height,
-            (c, w, h) => theme.PaintScene(c, w, h, theme.DefaultMood));
+        var defaultWall = theme.DefaultWallpaper;
         using var back = Paint(defaultWall);
         ctx.WriteSprite(wallDir, defaultWall.Name, back, back.Width / 2f, back.Height / 2f);
         using var front = Style.NewBitmap(theme.Width, TownTheme.Height);
         using (var canvas = new SKCanvas(front))
         {
-            theme.PaintFront(canvas, theme.Width, TownTheme.Height);
+            theme.PaintFrontOverlay(canvas);
         }
         ctx.WriteSprite(wallDir, theme.FrontName, front, front.Width / 2f, front.Height / 2f);
 
@@ -109,7 +108,7 @@ public static class TownContent
             ["m_txt_saveData"] = town.SavePath,
             ["m_res"] = new JObject
             {
-                ["m_avatar_scale_factor"] = theme.AvatarScale,
+                ["m_avatar_scale_factor"] = AvatarScaleFactor(theme),
                 ["m_wallpaper_back"] = $"{wallDir}/{defaultWall.Name}",
                 ["m_wallpaper_front"] = $"{wallDir}/{theme.FrontName}",
                 ["m_sprits"] = new JArray(sprites),
@@ -143,11 +142,14 @@ public static class TownContent
         var names = stickers.Keys.ToList();
         var count = Math.Min(names.Count, theme.Width / 300);
         var (top, bottom) = theme.GroundBand;
+        // Spread over the whole scene, which is wider than the town in design pixels.
+        var sceneW = SceneBand.SceneWidth(theme.Width);
+        var left = (theme.Width - sceneW) / 2f;
         var result = new List<Placement>();
         for (var i = 0; i < count; i++)
         {
             var name = names[(i * 7 + 3) % names.Count];
-            var x = (i + 0.5f) * theme.Width / count + rng.Range(-60f, 60f);
+            var x = left + (i + 0.5f) * sceneW / count + rng.Range(-60f, 60f);
             result.Add(new Placement(name, x, rng.Range(top, bottom), 1, rng.Chance(0.3f)));
         }
         return result.OrderBy(p => p.Ground).ToList();
@@ -161,8 +163,8 @@ public static class TownContent
             var p = layout[i];
             var bitmap = stickers[p.Sticker];
             // The view shows the sprite centred on its position; its bottom margin is clear pixels.
-            var x = p.X - theme.Width / 2f;
-            var y = TownTheme.Height / 2f - p.Ground + (bitmap.Height / 2f - StickerRenderer.Margin) * p.Scale;
+            var x = SceneBand.ToWallpaperX(p.X, theme.Width) - theme.Width / 2f;
+            var y = TownTheme.Height / 2f - SceneBand.ToWallpaperRow(p.Ground) + (bitmap.Height / 2f - StickerRenderer.Margin) * p.Scale;
             objects[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new JObject
             {
                 ["aid"] = 0L,
@@ -182,6 +184,9 @@ public static class TownContent
         };
         return record.ToString(Newtonsoft.Json.Formatting.None);
     }
+
+    /// <summary>The theme's avatar scale is for its design pixels; avatars shrink with the scene.</summary>
+    internal static float AvatarScaleFactor(TownTheme theme) => theme.AvatarScale * SceneBand.Scale;
 
     private static SKBitmap Paint(WallpaperDef def)
     {

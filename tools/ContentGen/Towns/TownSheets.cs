@@ -3,13 +3,17 @@ using SkiaSharp;
 namespace TavoTown.ContentGen.Towns;
 
 /// <summary>
-/// Contact sheets for looking at the towns (not shipped): per town the default wallpaper with its
-/// stickers placed and the front overlay on top, then its catalogue; and one overview of all towns.
+/// Contact sheets for looking at the towns (not shipped): per town the scene band of the default
+/// wallpaper with its stickers placed and the front overlay on top, framed where a 16:9 window
+/// first looks, then its catalogue; and one overview of all towns.
 /// </summary>
 internal static class TownSheets
 {
     private const int SheetWidth = 2048;
     private const int Cell = 170;
+
+    /// <summary>Wallpaper rows the town camera shows at most (its bounds are ±2.5 world units).</summary>
+    private const float SeenRows = 500;
 
     public static SKBitmap WriteTownSheet(GenContext ctx, TownEntry town, SKBitmap back, SKBitmap front,
         IReadOnlyDictionary<string, SKBitmap> stickers, IReadOnlyList<Placement> layout, IReadOnlyList<(string Name, SKBitmap Bitmap)> alternatives)
@@ -19,7 +23,7 @@ internal static class TownSheets
         var sceneH = (int)(scene.Height * scale);
         var perRow = SheetWidth / Cell;
         var rows = (stickers.Count + perRow - 1) / perRow;
-        var altH = 220;
+        var altH = 150;
         var height = 60 + sceneH + 20 + rows * (Cell + 24) + 20 + altH + 20;
         using var sheet = Style.NewBitmap(SheetWidth, height);
         using (var c = new SKCanvas(sheet))
@@ -28,10 +32,17 @@ internal static class TownSheets
             using var font = Font(30);
             using var small = Font(15);
             using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            c.DrawText($"{town.AssetName}  {town.Theme.Title}  (avatar scale {town.Theme.AvatarScale}, table {town.Table ?? "none"}, {(town.SavePath is null ? "empty start" : "furnished start")})",
+            c.DrawText($"{town.AssetName}  {town.Theme.Title}  (avatar scale {TownContent.AvatarScaleFactor(town.Theme)}, table {town.Table ?? "none"}, {(town.SavePath is null ? "empty start" : "furnished start")})",
                 16, 42, SKTextAlign.Left, font, white);
             using var sampling = new SKPaint { IsAntialias = true };
             c.DrawBitmap(scene, new SKRect(0, 60, SheetWidth, 60 + sceneH), sampling);
+            using (var frame = new SKPaint { Color = SKColors.White.WithAlpha(0xC0), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 })
+            {
+                var viewH = SeenRows * scale;
+                var viewW = viewH * 16 / 9;
+                var mid = 60 + sceneH / 2f;
+                c.DrawRect(SheetWidth / 2f - viewW / 2, mid - viewH / 2, viewW, viewH, frame);
+            }
             var y0 = 60 + sceneH + 20;
             var i = 0;
             foreach (var (name, bitmap) in stickers)
@@ -68,7 +79,8 @@ internal static class TownSheets
                 }
                 else
                 {
-                    c.DrawBitmap(alt, new SKRect(ax, ay, ax + w, ay + altH), sampling);
+                    w = alt.Width * altH / (float)(SceneBand.Bottom - SceneBand.Top);
+                    c.DrawBitmap(alt, new SKRect(0, SceneBand.Top, alt.Width, SceneBand.Bottom), new SKRect(ax, ay, ax + w, ay + altH), sampling);
                 }
                 ax += w + 16;
             }
@@ -117,21 +129,22 @@ internal static class TownSheets
         ctx.WriteSheet("town_all", sheet);
     }
 
-    /// <summary>The default wallpaper with the placements drawn in order and the front overlay on top.</summary>
+    /// <summary>The default wallpaper's band with the placements drawn in order and the front overlay on top.</summary>
     private static SKBitmap Compose(SKBitmap back, SKBitmap front, IReadOnlyDictionary<string, SKBitmap> stickers, IReadOnlyList<Placement> layout)
     {
-        var scene = Style.NewBitmap(back.Width, back.Height);
+        var scene = Style.NewBitmap(back.Width, SceneBand.Bottom - SceneBand.Top);
         using var c = new SKCanvas(scene);
         using var sampling = new SKPaint { IsAntialias = true };
+        c.Translate(0, -SceneBand.Top);
         c.DrawBitmap(back, 0, 0);
         foreach (var p in layout)
         {
             var bitmap = stickers[p.Sticker];
             var w = bitmap.Width * p.Scale;
             var h = bitmap.Height * p.Scale;
-            var bottom = p.Ground + StickerRenderer.Margin * p.Scale;
+            var bottom = SceneBand.ToWallpaperRow(p.Ground) + StickerRenderer.Margin * p.Scale;
             c.Save();
-            c.Translate(p.X, bottom - h / 2);
+            c.Translate(SceneBand.ToWallpaperX(p.X, back.Width), bottom - h / 2);
             c.RotateDegrees(-p.Rotation);
             c.Scale(p.Mirror ? -1 : 1, 1);
             c.DrawBitmap(bitmap, new SKRect(-w / 2, -h / 2, w / 2, h / 2), sampling);

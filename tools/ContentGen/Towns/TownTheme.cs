@@ -17,7 +17,7 @@ internal abstract class TownTheme
     /// <summary>Shown on the contact sheets only.</summary>
     public abstract string Title { get; }
 
-    /// <summary>Width of the default wallpaper: 2048 or 4096.</summary>
+    /// <summary>Width of the default wallpaper: 2048 or 4096 pixels (its scene is designed <see cref="SceneBand.SceneWidth"/> wide).</summary>
     public abstract int Width { get; }
 
     public abstract float AvatarScale { get; }
@@ -25,28 +25,42 @@ internal abstract class TownTheme
     /// <summary>The time of day the default wallpaper is painted at.</summary>
     public virtual Mood DefaultMood => Mood.Day;
 
-    /// <summary>Top and bottom wallpaper rows of the ground band that stickers stand on.</summary>
+    /// <summary>Top and bottom scene rows (design pixels) of the ground band that stickers stand on.</summary>
     public virtual (float Top, float Bottom) GroundBand => (700, 880);
 
     public string DefaultWallpaperName => $"bg_{Key}_x{Width}";
 
     public string FrontName => $"front_{Key}";
 
+    /// <summary>The default wallpaper: the scene at <see cref="DefaultMood"/>, <see cref="Width"/> pixels wide.</summary>
+    public WallpaperDef DefaultWallpaper => Scene(DefaultWallpaperName, Width, DefaultMood);
+
+    /// <summary>Paints the scene over <paramref name="w"/> × <paramref name="h"/> design pixels; <see cref="SceneBand"/> fits it into a wallpaper.</summary>
     public abstract void PaintScene(SKCanvas c, int w, int h, Mood mood);
 
-    /// <summary>Foreground pieces drawn above the placed objects; the middle stays clear.</summary>
+    /// <summary>Foreground pieces drawn above the placed objects, in the scene's design pixels; the middle stays clear.</summary>
     public abstract void PaintFront(SKCanvas c, int w, int h);
+
+    /// <summary>The front overlay as shipped: the size of the default wallpaper, clear outside the scene's band.</summary>
+    public void PaintFrontOverlay(SKCanvas c) => SceneBand.PaintFront(c, Width, PaintFront);
 
     public abstract IEnumerable<StickerDef> Stickers();
 
     /// <summary>Wallpapers offered besides the default and the basic tile, in catalogue order.</summary>
     public abstract IEnumerable<WallpaperDef> Alternatives();
 
-    /// <summary>The stickers already standing in the town on a first visit, or null for an empty start.</summary>
+    /// <summary>
+    /// The stickers already standing in the town on a first visit, or null for an empty start;
+    /// positions are design pixels, x counted so that <see cref="Width"/> / 2 is the scene's middle.
+    /// </summary>
     public virtual IReadOnlyList<Placement>? Layout => null;
 
     protected WallpaperDef Scene(string name, int width, Mood mood) =>
-        new(name, width, Height, (c, w, h) => PaintScene(c, w, h, mood));
+        Backdrop(name, width, (c, w, h) => PaintScene(c, w, h, mood));
+
+    /// <summary>A wallpaper painted like a scene, by <paramref name="paint"/> over its design pixels, into the rows the camera shows.</summary>
+    protected static WallpaperDef Backdrop(string name, int width, Action<SKCanvas, int, int> paint) =>
+        new(name, width, Height, (c, w, _) => SceneBand.PaintBack(c, w, paint));
 
     protected static WallpaperDef Tile(string name, int size, Action<SKCanvas, int> paint) =>
         new(name, size, size, (c, w, _) => paint(c, w));

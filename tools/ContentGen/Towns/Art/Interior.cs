@@ -21,6 +21,21 @@ internal static class Interior
         }
     }
 
+    /// <summary>
+    /// Left edges of a room's windows: the pair about its middle, and the pair at its ends when
+    /// the room is wide enough for them to stand well apart from the first.
+    /// </summary>
+    public static IEnumerable<float> WindowsAbout(float left, float right, float endLeft, float endRight)
+    {
+        yield return left;
+        yield return right;
+        if (left - endLeft >= 600 && endRight - right >= 600)
+        {
+            yield return endLeft;
+            yield return endRight;
+        }
+    }
+
     /// <summary>A window with its own little sky and cloud; night shows a moon and stars.</summary>
     public static void SkyWindow(SKCanvas c, float x, float y, float w, float h, Mood mood, SKColor frame)
     {

@@ -21,9 +21,13 @@ internal sealed class Bakery : TownTheme
         Scenery.Land(c, mood == Mood.Night ? Mood.Sunset : mood, () =>
         {
             Interior.Wall(c, w, 700, Hex(0xFFE6EE), Hex(0xFFD8E4), 40);
-            Interior.SkyWindow(c, 140, 160, 300, 260, mood, Hex(0xFFFFFF));
-            Interior.SkyWindow(c, w - 440, 160, 300, 260, mood, Hex(0xFFFFFF));
-            Interior.WallShelf(c, 560, 300, 920, Props.Wood, (x, _) =>
+            // The shelves and their windows stand about the middle; a wide shop gets windows at its ends too.
+            var mid = w / 2f;
+            foreach (var x in Interior.WindowsAbout(mid - 884, mid + 584, 140, w - 440))
+            {
+                Interior.SkyWindow(c, x, 160, 300, 260, mood, Hex(0xFFFFFF));
+            }
+            Interior.WallShelf(c, mid - 464, 300, 920, Props.Wood, (x, _) =>
             {
                 At(c, x + 90, 300, 0.6f, () => Food.Bread(c, 200));
                 At(c, x + 250, 300, 0.55f, () => Food.Baguettes(c, 220));
@@ -32,7 +36,7 @@ internal sealed class Bakery : TownTheme
                 At(c, x + 730, 300, 0.6f, () => Food.Bread(c, 200));
                 At(c, x + 860, 300, 0.5f, () => Food.Jar(c, 160, Hex(0xE0505E)));
             });
-            Interior.WallShelf(c, 560, 500, 920, Props.Wood, (x, _) =>
+            Interior.WallShelf(c, mid - 464, 500, 920, Props.Wood, (x, _) =>
             {
                 At(c, x + 100, 500, 0.55f, () => Food.Teapot(c, 200));
                 for (var i = 0; i < 4; i++)

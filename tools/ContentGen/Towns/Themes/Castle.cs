@@ -47,9 +47,11 @@ internal sealed class Castle : TownTheme
                     Fill(c, flag, rng.Chance(0.5f) ? Hex(0xEADFCC) : Hex(0xDCCDB4));
                 }
             }
-            using var carpet = Poly(10, w * 0.45f, 700, w * 0.55f, 700, w * 0.6f, h + 10, w * 0.4f, h + 10);
+            // The carpet is as wide as the keep's gate, however wide the scene.
+            var mid = w / 2f;
+            using var carpet = Poly(10, mid - 102, 700, mid + 102, 700, mid + 205, h + 10, mid - 205, h + 10);
             Flat(c, carpet, Hex(0xE86A7A), 4);
-            using var trim = Poly(6, w * 0.47f, 700, w * 0.53f, 700, w * 0.565f, h + 10, w * 0.435f, h + 10);
+            using var trim = Poly(6, mid - 61, 700, mid + 61, 700, mid + 133, h + 10, mid - 133, h + 10);
             Stroke(c, trim, 6, Hex(0xFFD84A));
         });
     }
@@ -392,7 +394,7 @@ internal sealed class Castle : TownTheme
         yield return Scene("bg_castle_night_x2048", 2048, Mood.Night);
         yield return Scene("bg_castle_sunset_x1024", 1024, Mood.Sunset);
         yield return Tile("bg_castle_stones_tiled", 256, StoneTile);
-        yield return new("bg_castle_hall", 1536, Height, Hall);
+        yield return Backdrop("bg_castle_hall", 2048, Hall);
     }
 
     private static void StoneTile(SKCanvas c, int size)

@@ -50,7 +50,8 @@ internal sealed class CityStreet : TownTheme
                 using var dash = Rect(x, 852, 110, 14, 7);
                 Fill(c, dash, Hex(0xFFF4C4));
             }
-            for (var x = 1500; x < 1860; x += 60)
+            // The crossing stays just left of the town's middle, where its first view falls.
+            for (var x = w / 2 - 548; x < w / 2 - 188; x += 60)
             {
                 using var stripe = Rect(x, 784, 34, 150, 4);
                 Fill(c, stripe, Hex(0xF4F2FA));

@@ -37,17 +37,19 @@ internal sealed class Garden : TownTheme
                 At(c, w * 0.15f, 660, 0.8f, () => Buildings.Greenhouse(c, 360));
             });
             Scenery.Ground(c, w, h, 660, Lawn);
-            foreach (var (x, wBed) in new[] { (0.2f, 500f), (0.75f, 520f) })
+            // The beds and the path keep their places and widths against the arch, however wide the scene.
+            var mid = w / 2f;
+            foreach (var (dx, wBed, seed) in new[] { (-614f, 500f, 20UL), (512f, 520f, 75UL) })
             {
-                using var bed = Rect(w * x - wBed / 2, 760, wBed, 90, 40);
+                using var bed = Rect(mid + dx - wBed / 2, 760, wBed, 90, 40);
                 Flat(c, bed, Soil, 4);
-                var rng = new Rng((ulong)(x * 100));
-                for (var fx = w * x - wBed / 2 + 40; fx < w * x + wBed / 2 - 30; fx += 60)
+                var rng = new Rng(seed);
+                for (var fx = mid + dx - wBed / 2 + 40; fx < mid + dx + wBed / 2 - 30; fx += 60)
                 {
                     At(c, fx, 800 + rng.Range(-10f, 10f), 0.55f, () => Plants.Flower(c, 130, Style.Palette[rng.Range(0, 8)], rng.Chance(0.5f)));
                 }
             }
-            using (var path = Poly(20, w * 0.44f, 660, w * 0.56f, 660, w * 0.62f, h + 10, w * 0.38f, h + 10))
+            using (var path = Poly(20, mid - 123, 660, mid + 123, 660, mid + 246, h + 10, mid - 246, h + 10))
             {
                 Flat(c, path, Hex(0xF0E0C0), 4);
             }
@@ -55,7 +57,7 @@ internal sealed class Garden : TownTheme
             for (var y = 690f; y < h; y += 60)
             {
                 var t = (y - 660) / (h - 660);
-                using var stone = Oval(w * 0.5f + stones.Range(-20f, 20f), y, 40 + 50 * t, 12 + 10 * t);
+                using var stone = Oval(mid + stones.Range(-20f, 20f), y, 40 + 50 * t, 12 + 10 * t);
                 Fill(c, stone, Hex(0xE0CCA8));
             }
             Scenery.Flecks(c, w, 680, h, Style.Darker(Lawn, 0.85f), 194, 12);

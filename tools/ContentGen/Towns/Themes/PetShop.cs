@@ -21,9 +21,13 @@ internal sealed class PetShop : TownTheme
         Scenery.Land(c, mood == Mood.Night ? Mood.Sunset : mood, () =>
         {
             Interior.Wall(c, w, 700, Hex(0xCFF2E6), Hex(0xBDEBDB));
-            Interior.SkyWindow(c, 180, 150, 320, 260, mood, Hex(0xFFFFFF));
-            Interior.SkyWindow(c, w - 500, 150, 320, 260, mood, Hex(0xFFFFFF));
-            Interior.WallShelf(c, 640, 300, 760, Props.Wood, (x, sw) =>
+            // The shelves and their windows stand about the middle; a wide shop gets windows at its ends too.
+            var mid = w / 2f;
+            foreach (var x in Interior.WindowsAbout(mid - 844, mid + 524, 180, w - 500))
+            {
+                Interior.SkyWindow(c, x, 150, 320, 260, mood, Hex(0xFFFFFF));
+            }
+            Interior.WallShelf(c, mid - 384, 300, 760, Props.Wood, (x, sw) =>
             {
                 for (var i = 0; i < 5; i++)
                 {
@@ -31,7 +35,7 @@ internal sealed class PetShop : TownTheme
                     At(c, x + 80 + i * 150, 300, 0.6f, () => FoodBag(c, 160, col));
                 }
             });
-            Interior.WallShelf(c, 640, 500, 760, Props.Wood, (x, sw) =>
+            Interior.WallShelf(c, mid - 384, 500, 760, Props.Wood, (x, sw) =>
             {
                 At(c, x + 100, 500, 0.55f, () => Bowl(c, 160, Hex(0xFF8A80)));
                 At(c, x + 260, 500, 0.6f, () => YarnBall(c, 100, Hex(0xB39DF2)));

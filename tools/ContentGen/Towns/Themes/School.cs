@@ -256,7 +256,7 @@ internal sealed class School : TownTheme
     {
         yield return Scene("bg_school_sunset_x2048", 2048, Mood.Sunset);
         yield return Tile("bg_school_notebook_tiled", 256, NotebookTile);
-        yield return new("bg_school_chalkboard_x1024", 1024, Height, (c, w, h) => ChalkWall(c, w, h));
+        yield return Backdrop("bg_school_chalkboard_x1024", 1024, ChalkWall);
     }
 
     private static void NotebookTile(SKCanvas c, int size)

@@ -45,7 +45,7 @@ internal sealed class SpaceStation : TownTheme
             });
             Scenery.Ground(c, w, h, 680, Ground);
             var rng = new Rng(114);
-            for (var i = 0; i < 14; i++)
+            for (var i = 0; i < w / 146; i++)
             {
                 var x = rng.Range(0f, w);
                 var y = rng.Range(710f, 1000f);

@@ -40,7 +40,7 @@ internal sealed class Underwater : TownTheme
             Fill(c, rays, new SKColor(255, 255, 255, mood == Mood.Night ? (byte)0x10 : (byte)0x22));
         }
         var rng = new Rng(121);
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < w / 51; i++)
         {
             using var bubble = Circle(rng.Range(0f, w), rng.Range(20f, 700f), rng.Range(5f, 14f));
             Stroke(c, bubble, 3, new SKColor(255, 255, 255, 0x90));
