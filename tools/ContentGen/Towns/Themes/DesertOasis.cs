@@ -36,19 +36,21 @@ internal sealed class DesertOasis : TownTheme
                 At(c, w * 0.78f, 600, 0.6f, () => Pyramid(c, 500));
             });
             Scenery.Hills(c, w, h, 660, 50, 800, Hex(0xF4C67A), 142);
-            using (var pool = Smooth(w * 0.4f, 780, w * 0.46f, 752, w * 0.56f, 752, w * 0.62f, 780, w * 0.56f, 806, w * 0.46f, 806))
+            // The oasis keeps its size against its palms, however wide the scene: a pool and four palms about the middle.
+            var mid = w / 2f;
+            using (var pool = Smooth(mid - 410, 780, mid - 164, 752, mid + 246, 752, mid + 492, 780, mid + 246, 806, mid - 164, 806))
             {
                 using var ground = Rect(-10, 690, w + 20, h - 680);
                 Flat(c, ground, Sand, 4);
                 Flat(c, pool, Hex(0x6CD0F0), 4);
-                using var shine = Oval(w * 0.49f, 770, 90, 8);
+                using var shine = Oval(mid - 41, 770, 90, 8);
                 Fill(c, shine, Hex(0xBDEFFB));
             }
             Hazed(c, haze, 0.1f, () =>
             {
-                foreach (var (x, s, m) in new[] { (0.39f, 0.75f, false), (0.43f, 0.6f, true), (0.63f, 0.8f, true), (0.6f, 0.55f, false) })
+                foreach (var (dx, s, m) in new[] { (-451f, 0.75f, false), (-287f, 0.6f, true), (532f, 0.8f, true), (410f, 0.55f, false) })
                 {
-                    At(c, w * x, 760, s, () => Plants.PalmTree(c, 420), m);
+                    At(c, mid + dx, 760, s, () => Plants.PalmTree(c, 420), m);
                 }
             });
             using (var dune = Scenery.Ridge(w, 900, 40, 900, 143, h + 20))
