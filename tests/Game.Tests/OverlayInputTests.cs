@@ -71,7 +71,8 @@ public class OverlayInputTests
         try
         {
             bed.Open(Town());
-            var view = bed.Place(Block, new Vector2(100, 50));
+            // Where no overlay has a control of its own: high up the town, and empty ground at the left.
+            var view = bed.Place(Block, new Vector2(100, 188));
             var at = bed.ScreenOf(view, Vector2.Zero);
             bed.Host.Tap(at);
             bed.Host.Step(30);
@@ -81,10 +82,10 @@ public class OverlayInputTests
             bed.Host.Tap(at);
             bed.Host.Step(30);
             bed.Host.Drag(at, at + new Vector2(-120, -60));
-            bed.Host.Tap(bed.ScreenOfLayer(new Vector2(-400, -150)));
+            bed.Host.Tap(bed.ScreenOfLayer(new Vector2(-400, -12)));
 
             Assert.Equal(actions, bed.Actions.Count());
-            Assert.Equal(new Vector3(100, 50, 0), view.Transform.LocalPosition);
+            Assert.Equal(new Vector3(100, 188, 0), view.Transform.LocalPosition);
             Assert.Equal(180f, view.m_rtAnmation!.LocalEulerAngles.Y);
             Assert.Equal(0f, bed.Camera.Transform.Position.X);
             Assert.Same(view, bed.World.CurControlObject);
