@@ -41,21 +41,53 @@ public sealed class CameraAspectsTests : IDisposable
     [InlineData(1080, 1920, 1, 1, false, 0, 420, 1080, 1080)]
     [InlineData(1080, 1920, 9, 16, false, 0, 0, 1080, 1920)]
     [InlineData(1920, 1080, 16, 9, false, 0, 0, 1920, 1080)]
-    // Keeping the height narrows the width by the same fraction.
-    [InlineData(1080, 1920, 1, 1, true, 236.25f, 0, 607.5f, 1920)]
+    [InlineData(720, 720, 1, 1, true, 0, 0, 720, 720)]
+    // A square on a landscape screen keeps the full height, whichever direction is asked for first.
+    [InlineData(1280, 720, 1, 1, true, 280, 0, 720, 720)]
+    [InlineData(1280, 720, 1, 1, false, 280, 0, 720, 720)]
+    [InlineData(1366, 768, 1, 1, true, 299, 0, 768, 768)]
+    // The odd spare pixel goes to the right-hand bar.
+    [InlineData(1281, 720, 1, 1, true, 280, 0, 720, 720)]
+    // A portrait screen keeps the full width even when the height is asked for first.
+    [InlineData(1080, 1920, 1, 1, true, 0, 420, 1080, 1080)]
+    [InlineData(1080, 2400, 9, 16, true, 0, 240, 1080, 1920)]
+    // Shapes that are narrower or wider than the screen; a half pixel of width rounds to even.
+    [InlineData(1920, 1080, 9, 16, true, 656, 0, 608, 1080)]
+    [InlineData(2560, 1080, 16, 9, false, 320, 0, 1920, 1080)]
     public void TheLetterboxNarrowsEveryCameraToTheShape(int width, int height, float ax, float ay, bool fixedHeight,
-        float x, float y, float w, float h)
+        int x, int y, int w, int h)
     {
         Screen.SetSize(width, height);
 
-        var (_, main, child) = Rig(new Vector2(ax, ay), fixedHeight);
+        var (aspects, main, child) = Rig(new Vector2(ax, ay), fixedHeight);
 
+        var expected = new RectInt(x, y, w, h);
+        Assert.Equal(expected, aspects.LetterboxPixels(width, height));
         foreach (var camera in new[] { main, child })
         {
             var r = camera.PixelRect;
-            Assert.Equal((x, y, w, h), (r.X, r.Y, r.Width, r.Height));
+            Assert.Equal(expected, RectInt.FromRect(r));
         }
-        Assert.Equal(w / h, main.Aspect, 3);
+        Assert.Equal((float)w / h, main.Aspect, 3);
+    }
+
+    [Fact]
+    public void ThePortraitSquareHasTheFractionsOfTheFixedWidthFormula()
+    {
+        Screen.SetSize(1080, 1920);
+
+        var (_, main, _) = Rig(new Vector2(1, 1), false);
+
+        Assert.Equal(new Rect(0f, 0.21875f, 1f, 0.5625f), main.Rect);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, -2f)]
+    [InlineData(float.NaN, 1f)]
+    public void AShapeWithoutPositiveSidesGivesTheWholeScreen(float ax, float ay)
+    {
+        Assert.Equal(new RectInt(0, 0, 1280, 720), CameraAspects.Letterbox(1280, 720, new Vector2(ax, ay), true));
     }
 
     [Fact]

@@ -42,6 +42,31 @@ public class PanAndZoomTests
         Assert.Equal(-10f, p.Z);
     }
 
+    [Theory]
+    [InlineData(180, 320)]
+    [InlineData(320, 180)]
+    public void ALetterboxedViewStaysStillInsideTheBounds(int width, int height)
+    {
+        using var bed = new TownTestBed(width, height, letterbox: true);
+        bed.Open(Town(wallpaperWidth: 1024));
+        MainCameraManager.Instance!.m_aspects!.Enabled = true;
+        bed.Camera.Transform.Position = new Vector3(100, 100, -10);
+        bed.Host.Step();
+        var settled = bed.Camera.Transform.Position;
+
+        bed.Host.Step();
+
+        Assert.Equal(settled, bed.Camera.Transform.Position);
+        var zoom = bed.World.m_zoom!;
+        var view = bed.Camera.PixelRect;
+        var low = bed.Camera.ScreenToWorldPoint(new Vector3(view.Min, 0));
+        var high = bed.Camera.ScreenToWorldPoint(new Vector3(view.Max, 0));
+        Assert.InRange(low.X, zoom.boundMinX, zoom.boundMaxX);
+        Assert.InRange(high.X, zoom.boundMinX, zoom.boundMaxX);
+        Assert.InRange(low.Y, zoom.boundMinY, zoom.boundMaxY);
+        Assert.InRange(high.Y, zoom.boundMinY, zoom.boundMaxY);
+    }
+
     [Fact]
     public void OneWheelStepUpHalvesTheViewAboutThePointerAndOneDownDoublesItUpToTheCap()
     {

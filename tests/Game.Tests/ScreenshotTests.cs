@@ -66,6 +66,44 @@ public class ScreenshotTests
         }
     }
 
+    [Theory]
+    [InlineData(320, 180, true)]
+    [InlineData(321, 180, false)]
+    [InlineData(180, 320, true)]
+    public void TheSquareShotSavesExactlyTheViewBetweenTheBars(int w, int h, bool fixedHeight)
+    {
+        using var bed = new TownTestBed(w, h, letterbox: true);
+        bed.Open(Town());
+        bed.Place(Block, new Vector2(-60, 20));
+        bed.Place(Corner, new Vector2(120, -40));
+        var shots = bed.ScreenShots;
+        MainCameraManager.Instance!.m_aspects!.FixedHeight = fixedHeight;
+        shots.SetActiveScreenShot(true);
+        shots.m_galleryManager!.ToogleAspect();
+        // The shutter and its neighbours are drawn over the view but are no part of the picture.
+        shots.m_root!.SetActive(false);
+        bed.Host.Step();
+        var frame = bed.Host.Capture();
+
+        shots.m_galleryManager.OnScreenShot();
+        bed.Host.Step(10);
+
+        var saved = Texture2D.Decode(Assert.Single(bed.Gallery.Saved).Bytes)!;
+        var side = Math.Min(w, h);
+        Assert.Equal((side, side), (saved.Width, saved.Height));
+        var (x0, y0) = ((w - side) / 2, (h - side) / 2);
+        var black = new Color32(0, 0, 0, 255);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var seen = frame.GetPixel32(x, y) with { A = 255 };
+                var inside = x >= x0 && x < x0 + side && y >= y0 && y < y0 + side;
+                Assert.Equal(inside ? saved.GetPixel32(x - x0, y - y0) with { A = 255 } : black, seen);
+            }
+        }
+    }
+
     [Fact]
     public void TheShutterSavesOnePictureIntoTheAlbumShowsItForTwoSecondsAndCountsEveryTap()
     {

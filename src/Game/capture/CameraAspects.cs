@@ -21,7 +21,10 @@ public class CameraAspects : Behaviour
 {
     public const string BackgroundCameraName = "Background Color Camera";
 
-    /// <summary>True keeps the full height and narrows the width; false keeps the full width and narrows the height.</summary>
+    /// <summary>
+    /// True keeps the full height and narrows the width; false keeps the full width and narrows the
+    /// height. Either way a shape that does not fit that direction keeps the other one.
+    /// </summary>
     public bool FixedHeight;
 
     /// <summary>The target shape as width and height.</summary>
@@ -82,9 +85,10 @@ public class CameraAspects : Behaviour
     /// <summary>Narrows every camera's viewport to the target shape for the screen's size now.</summary>
     public void UpdateScreenRate()
     {
-        var fraction = aspect.Y / aspect.X / ((float)Screen.Height / Screen.Width);
-        var offset = MathF.Max(1f - fraction, 0f) * 0.5f;
-        var viewport = FixedHeight ? new Rect(offset, 0f, fraction, 1f) : new Rect(0f, offset, 1f, fraction);
+        var w = Screen.Width;
+        var h = Screen.Height;
+        var box = LetterboxPixels(w, h);
+        var viewport = new Rect((float)box.X / w, (float)box.Y / h, (float)box.Width / w, (float)box.Height / h);
         foreach (var camera in m_child_cameras)
         {
             if (camera != null)
@@ -93,6 +97,33 @@ public class CameraAspects : Behaviour
                 camera.ResetAspect();
             }
         }
+    }
+
+    /// <summary>The letterboxed viewport on a screen of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public RectInt LetterboxPixels(int width, int height) => Letterbox(width, height, aspect, FixedHeight);
+
+    /// <summary>
+    /// The largest centred rectangle of the shape <paramref name="aspect"/> on a screen of
+    /// <paramref name="width"/> x <paramref name="height"/> pixels. <paramref name="fixedHeight"/>
+    /// tries the full height first (the width narrowed), otherwise the full width; when the shape
+    /// does not fit in that direction the other one is kept. Edges fall on whole pixels, so the
+    /// bars and a picture cropped to this rectangle share them exactly; an odd spare pixel goes to
+    /// the upper or right bar. A shape without positive sides gives the whole screen.
+    /// </summary>
+    public static RectInt Letterbox(int width, int height, Vector2 aspect, bool fixedHeight)
+    {
+        width = Math.Max(width, 0);
+        height = Math.Max(height, 0);
+        if (!(aspect.X > 0f) || !(aspect.Y > 0f) || width == 0 || height == 0)
+        {
+            return new RectInt(0, 0, width, height);
+        }
+        var narrowedWidth = (int)Math.Round((double)height * aspect.X / aspect.Y);
+        var narrowedHeight = (int)Math.Round((double)width * aspect.Y / aspect.X);
+        var keepHeight = fixedHeight ? narrowedWidth <= width : narrowedHeight > height;
+        return keepHeight
+            ? new RectInt((width - narrowedWidth) / 2, 0, narrowedWidth, height)
+            : new RectInt(0, (height - narrowedHeight) / 2, width, narrowedHeight);
     }
 
     /// <summary>True when a camera of the list draws exactly at <see cref="aspectRate"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using System.Globalization;
 using Tavo.Engine.Core;
 using Tavo.Engine.Platform;
@@ -135,12 +136,15 @@ public class GalleryManager : Behaviour
     }
 
     /// <summary>
-    /// A picture of what the main camera shows, without the screen's controls: the whole screen,
-    /// or the largest square in its middle (on a portrait screen the full width, from row (H - W) / 2).
+    /// A picture of what the main camera shows, without the screen's controls: the whole screen, or
+    /// exactly the part between the letterbox bars (the largest square in the middle when the camera
+    /// has no letterbox: on a portrait screen the full width from row (H - W) / 2, on a landscape one
+    /// the full height from column (W - H) / 2).
     /// </summary>
     public static Texture2D? CaptureScreenToCamera(bool bFullScreen)
     {
-        var camera = MainCameraManager.Instance?.mainCamera ?? Camera.Main;
+        var cameras = MainCameraManager.Instance;
+        var camera = cameras?.mainCamera ?? Camera.Main;
         if (camera == null)
         {
             Debug.LogError("CaptureScreenToCamera: no main camera");
@@ -152,8 +156,9 @@ public class GalleryManager : Behaviour
         {
             return CameraAspects.DynimicRenderToTexture2D(camera, 0, 0, w, h, w, h, TextureFormat.ARGB32);
         }
-        var side = Math.Min(w, h);
-        return CameraAspects.DynimicRenderToTexture2D(camera, (w - side) / 2, (h - side) / 2, w, h, side, side, TextureFormat.ARGB32);
+        var letterbox = cameras?.m_aspects;
+        var box = letterbox != null ? letterbox!.LetterboxPixels(w, h) : CameraAspects.Letterbox(w, h, Vector2.One, true);
+        return CameraAspects.DynimicRenderToTexture2D(camera, box.X, box.Y, w, h, box.Width, box.Height, TextureFormat.ARGB32);
     }
 
     /// <summary>The shutter's sequence: flash, capture, save into the album, two seconds of preview, then the rate-us request.</summary>

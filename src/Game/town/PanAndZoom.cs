@@ -78,14 +78,18 @@ public class PanAndZoom : Behaviour
         KeepInBounds(camera!);
     }
 
-    /// <summary>Caps the view size to the bounds and clamps the camera so its view stays inside them.</summary>
+    /// <summary>
+    /// Caps the view size to the bounds and clamps the camera so its view stays inside them. The
+    /// view is measured on the camera's own viewport, which a letterbox narrows to part of the screen.
+    /// </summary>
     public void KeepInBounds(Camera camera)
     {
+        var view = camera.PixelRect;
         var size = camera.OrthographicSize;
         size = MathF.Min(size, (boundMaxY - boundMinY) * 0.5f - BoundsMargin);
-        size = MathF.Min(size, (boundMaxX - boundMinX) * Screen.Height / (Screen.Width * 2f) - BoundsMargin);
+        size = MathF.Min(size, (boundMaxX - boundMinX) * view.Height / (view.Width * 2f) - BoundsMargin);
         camera.OrthographicSize = size;
-        var m = camera.ScreenToWorldPoint(new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0)) - camera.ScreenToWorldPoint(Vector3.Zero);
+        var m = camera.ScreenToWorldPoint(new Vector3(view.Center, 0)) - camera.ScreenToWorldPoint(new Vector3(view.Min, 0));
         var p = camera.Transform.Position;
         camera.Transform.Position = new Vector3(
             Clamp(p.X, boundMinX + m.X, boundMaxX - m.X),
@@ -261,6 +265,8 @@ public class PanAndZoom : Behaviour
         return cam == null ? null : cam;
     }
 
-    // Unlike Math.Clamp this accepts min above max, which a letterboxed view wider than the bounds can give.
-    private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+    // Unlike Math.Clamp this accepts min above max (a view larger than the bounds) and then centres
+    // the view, so the camera does not jump from one edge to the other from frame to frame.
+    private static float Clamp(float value, float min, float max) =>
+        min > max ? (min + max) * 0.5f : value < min ? min : value > max ? max : value;
 }
