@@ -26,6 +26,9 @@ public static partial class scene_avatar
 
     private const float BarHeight = 120f;
 
+    /// <summary>Where the equip effect bursts, from the middle of the avatar's picture: about the avatar's chest.</summary>
+    private static readonly Vector2 FxOffset = new(0, -30);
+
     [SceneBuilder(SceneName)]
     public static void Build(Scene scene)
     {
@@ -43,6 +46,10 @@ public static partial class scene_avatar
         raw.RaycastTarget = false;
         snap.m_raw_img_ToCanvas = raw;
         snap.m_camera = camera;
+        // The effect plays over the picture of the avatar, on the screen's canvas: the editor camera
+        // never draws it, so a snapshot taken while it plays holds the avatar alone.
+        snap.m_root_fx = KitLayout.Rect("root_fx", stage, Vector2.Zero, FxOffset);
+        snap.m_goFxEquip = AssetStore.Load<GameObject>(FxEquipTemplate.Path);
 
         BuildTopRow(canvas.Transform, screen);
         var submenus = BuildPanel(canvas.Transform, screen);
@@ -86,7 +93,6 @@ public static partial class scene_avatar
         var snapRect = KitLayout.Stretch("AvatarSnap", canvasObject.Transform);
         snap = snapRect.GameObject.AddComponent<AvatarSnap>();
         snap.m_root = KitLayout.Stretch("root", snapRect);
-        snap.m_root_fx = KitLayout.Rect("root_fx", snapRect, Vector2.Zero, new Vector2(0, -30));
         snap.m_canvas_scaler = scaler;
         return camera;
     }
