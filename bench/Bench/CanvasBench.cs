@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Tavo.Engine.Core;
 using Tavo.Engine.Raylib;
@@ -25,18 +23,11 @@ public static class CanvasBench
 
     public static void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!BenchProcess.NeedsDisplay("canvas"))
         {
-            Console.WriteLine("canvas: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return;
         }
-        var plain = double.MaxValue;
-        var ours = double.MaxValue;
-        for (var round = 0; round < Rounds; round++)
-        {
-            plain = Math.Min(plain, RenderBench.Child("render-plain"));
-            ours = Math.Min(ours, RenderBench.Child("canvas-engine"));
-        }
+        var (plain, ours) = BenchProcess.BestFrameTimes(Rounds, "render-plain", "canvas-engine");
         Console.WriteLine($"canvas: {RenderBenchScene.SpriteCount} images + {RenderBenchScene.LabelCount} labels as objects on a canvas at {RenderBenchScene.Width}x{RenderBenchScene.Height}, best of {Rounds} runs of {MeasuredFrames} frames each");
         Console.WriteLine($"  plain Raylib-cs (DrawTexturePro):      {plain:F3} ms/frame ({1000 / plain:F0} fps)");
         Console.WriteLine($"  EngineLoop + render pass + RaylibDevice: {ours:F3} ms/frame ({1000 / ours:F0} fps)");
@@ -85,16 +76,7 @@ public static class CanvasBench
             EngineLoop.Step(1f / 60);
             device.EndFrame();
         }
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            Frame();
-        }
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            Frame();
-        }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ms/frame {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4}"));
+        BenchProcess.PrintFrameTime(WarmupFrames, MeasuredFrames, _ => Frame());
         RenderPass.Uninstall();
         Graphics.Device = null;
     }

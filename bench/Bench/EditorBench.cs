@@ -37,7 +37,7 @@ public static class EditorBench
             Console.WriteLine($"  {name,-38} {EditorBenchStats.Frames(on.Frames),6} {EditorBenchStats.Median(on.Milliseconds),10:F1} ms {on.Milliseconds.Max(),5:F1} ms {EditorBenchStats.Median(off.Milliseconds),12:F1} ms {off.Milliseconds.Max(),5:F1} ms");
         }
         Verdict("software device, drawn", drawn);
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!BenchProcess.HasDisplay)
         {
             Console.WriteLine("  window run skipped: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
         }
@@ -74,18 +74,10 @@ public static class EditorBench
     /// <summary>The lines a variant prints, run in a child process of this executable.</summary>
     internal static string[] Child(string variant)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
+        var (output, exitCode) = BenchProcess.Run(variant);
+        if (exitCode != 0)
         {
-            info.ArgumentList.Add(typeof(EditorBench).Assembly.Location);
-        }
-        info.ArgumentList.Add(variant);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-        {
-            return [$"  {variant} failed (exit {process.ExitCode})", .. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(5)];
+            return [$"  {variant} failed (exit {exitCode})", .. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(5)];
         }
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("  ", StringComparison.Ordinal)).ToArray();
     }

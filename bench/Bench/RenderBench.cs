@@ -24,19 +24,11 @@ public static class RenderBench
 
     public static void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!BenchProcess.NeedsDisplay("render"))
         {
-            Console.WriteLine("render: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return;
         }
-        // Other work on the machine shifts single runs a lot: alternate the variants and keep each one's best.
-        var plain = double.MaxValue;
-        var ours = double.MaxValue;
-        for (var round = 0; round < Rounds; round++)
-        {
-            plain = Math.Min(plain, Child("render-plain"));
-            ours = Math.Min(ours, Child("render-device"));
-        }
+        var (plain, ours) = BenchProcess.BestFrameTimes(Rounds, "render-plain", "render-device");
         Console.WriteLine($"render: {RenderBenchScene.SpriteCount} sprites + {RenderBenchScene.LabelCount} labels at {RenderBenchScene.Width}x{RenderBenchScene.Height}, best of {Rounds} runs of {MeasuredFrames} frames each");
         Console.WriteLine($"  plain Raylib-cs (DrawTexturePro): {plain:F3} ms/frame ({1000 / plain:F0} fps)");
         Console.WriteLine($"  RaylibDevice:                     {ours:F3} ms/frame ({1000 / ours:F0} fps)");
@@ -58,20 +50,26 @@ public static class RenderBench
             {
                 clock.Start();
             }
-            device.BeginFrame();
-            device.Clear(new Tavo.Engine.Rendering.Color(0.1f, 0.12f, 0.16f, 1));
-            foreach (var s in scene.Sprites)
-            {
-                device.DrawQuad(Quad.Textured(s.Texture, new Rect(0, 0, 64, 64), SpriteTransform(s, frame), s.Tint));
-            }
-            foreach (var label in scene.Labels)
-            {
-                label.Draw(device, Tavo.Engine.Rendering.Color.White);
-            }
-            device.EndFrame();
+            Draw(device, scene, frame);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"render-software: {RenderBenchScene.SpriteCount} sprites + {RenderBenchScene.LabelCount} labels at {RenderBenchScene.Width}x{RenderBenchScene.Height}: {clock.Elapsed.TotalMilliseconds / frames:F2} ms/frame"));
+    }
+
+    /// <summary>One frame of the picture through an engine device.</summary>
+    private static void Draw(IGraphicsDevice device, RenderBenchScene scene, int frame)
+    {
+        device.BeginFrame();
+        device.Clear(new Tavo.Engine.Rendering.Color(0.1f, 0.12f, 0.16f, 1));
+        foreach (var s in scene.Sprites)
+        {
+            device.DrawQuad(Quad.Textured(s.Texture, new Rect(0, 0, 64, 64), SpriteTransform(s, frame), s.Tint));
+        }
+        foreach (var label in scene.Labels)
+        {
+            label.Draw(device, Tavo.Engine.Rendering.Color.White);
+        }
+        device.EndFrame();
     }
 
     private static Matrix3x2 SpriteTransform(SpriteState s, int frame) =>
@@ -84,17 +82,7 @@ public static class RenderBench
         var device = new RaylibDevice();
         return frame =>
         {
-            device.BeginFrame();
-            device.Clear(new Tavo.Engine.Rendering.Color(0.1f, 0.12f, 0.16f, 1));
-            foreach (var s in scene.Sprites)
-            {
-                device.DrawQuad(Quad.Textured(s.Texture, new Rect(0, 0, 64, 64), SpriteTransform(s, frame), s.Tint));
-            }
-            foreach (var label in scene.Labels)
-            {
-                label.Draw(device, Tavo.Engine.Rendering.Color.White);
-            }
-            device.EndFrame();
+            Draw(device, scene, frame);
         };
     });
 
@@ -159,33 +147,6 @@ public static class RenderBench
             Resizable = false,
             TargetFps = 0,
         });
-        var scene = new RenderBenchScene();
-        var frame = setup(scene);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            frame(i);
-        }
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            frame(WarmupFrames + i);
-        }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ms/frame {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4}"));
-    }
-
-    internal static double Child(string variant)
-    {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
-        {
-            info.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
-        }
-        info.ArgumentList.Add(variant);
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var line = output.Split('\n').LastOrDefault(l => l.StartsWith("ms/frame ", StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"{variant} printed no figure:\n{output}");
-        return double.Parse(line["ms/frame ".Length..], CultureInfo.InvariantCulture);
+        BenchProcess.PrintFrameTime(WarmupFrames, MeasuredFrames, setup(new RenderBenchScene()));
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 
 namespace Tavo.Bench;
@@ -52,7 +51,7 @@ public static class Report
                 else
                 {
                     Console.WriteLine($"report: running {name} …");
-                    var (lines, peakBytes) = RunChild(BenchCommand(name));
+                    var (lines, peakBytes) = RunChild(BenchProcess.Command(name));
                     result = string.Join("<br>", lines.Select(Cell));
                     peak = Megabytes(peakBytes);
                     peakOfAll = Math.Max(peakOfAll, peakBytes);
@@ -83,10 +82,9 @@ public static class Report
 
     private const int GameFrames = 600;
 
-    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    private static bool HasDisplay => BenchProcess.HasDisplay;
 
-    private static string GamePath =>
-        typeof(Report).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "TavoTownAssembly").Value!;
+    private static string GamePath => BenchProcess.GamePath;
 
     /// <summary>The game's own memory: ten seconds of the real game in its window, on a fresh data directory.</summary>
     private static (List<string> Lines, long Peak) GamePeak()
@@ -114,17 +112,6 @@ public static class Report
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static ProcessStartInfo BenchCommand(string name)
-    {
-        var info = new ProcessStartInfo(Environment.ProcessPath!);
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
-        {
-            info.ArgumentList.Add(typeof(Report).Assembly.Location);
-        }
-        info.ArgumentList.Add(name);
-        return info;
     }
 
     /// <summary>Runs a child to its end, sampling its peak resident set; its output lines, or why there are none.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 
 namespace Tavo.Bench;
 
@@ -15,14 +14,12 @@ public static class StartupBench
     private const int Runs = 7;
     private const double GoalSeconds = 1.0;
 
-    private static string GamePath =>
-        typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "TavoTownAssembly").Value!;
+    private static string GamePath => BenchProcess.GamePath;
 
     public static void Run()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!BenchProcess.NeedsDisplay("startup"))
         {
-            Console.WriteLine("startup: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
             return;
         }
         if (!File.Exists(GamePath))

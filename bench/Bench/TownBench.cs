@@ -41,17 +41,11 @@ public static class TownBench
     /// <summary>The frame time of the full town against the empty one, each in child processes.</summary>
     public static void RunFrameComparison()
     {
-        if (!HasDisplay("frame-town"))
+        if (!BenchProcess.NeedsDisplay("frame-town"))
         {
             return;
         }
-        var empty = double.MaxValue;
-        var full = double.MaxValue;
-        for (var round = 0; round < Rounds; round++)
-        {
-            empty = Math.Min(empty, RenderBench.Child("town-frame-empty"));
-            full = Math.Min(full, RenderBench.Child("town-frame-full"));
-        }
+        var (empty, full) = BenchProcess.BestFrameTimes(Rounds, "town-frame-empty", "town-frame-full");
         var ratio = full / empty;
         Console.WriteLine($"town frame: {TownBenchScene.Width}x{TownBenchScene.Height}, 4096-wide wallpaper, camera panning, best of {Rounds} runs of {MeasuredFrames} frames");
         Console.WriteLine($"  no objects:  {empty:F3} ms/frame");
@@ -62,7 +56,7 @@ public static class TownBench
     /// <summary>Opening a town of 100 objects, in fresh child processes.</summary>
     public static void RunOpenComparison()
     {
-        if (!HasDisplay("town-open"))
+        if (!BenchProcess.NeedsDisplay("town-open"))
         {
             return;
         }
@@ -77,16 +71,6 @@ public static class TownBench
         Console.WriteLine($"town open: {Objects} objects, load start to first frame with all views, best of {Rounds} processes");
         Console.WriteLine($"  first opening in a process (files read and decoded): {cold:F1} ms (goal under {OpenGoalMs:F0} ms: {(cold < OpenGoalMs ? "met" : "missed")})");
         Console.WriteLine($"  opening again (asset cached), median of {Reopens}: {warm:F1} ms");
-    }
-
-    private static bool HasDisplay(string name)
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return true;
-        }
-        Console.WriteLine($"{name}: needs a display (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
-        return false;
     }
 
     public static void RunFrameEmpty() => RunFrame(0);
@@ -106,18 +90,11 @@ public static class TownBench
         {
             throw new InvalidOperationException("the town did not open with its objects");
         }
-        for (var i = 0; i < WarmupFrames; i++)
+        BenchProcess.PrintFrameTime(WarmupFrames, MeasuredFrames, i =>
         {
             scene.Pan(i);
             Frame(device);
-        }
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            scene.Pan(WarmupFrames + i);
-            Frame(device);
-        }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ms/frame {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4}"));
+        });
         Stop();
     }
 
@@ -171,19 +148,9 @@ public static class TownBench
 
     private static (double Cold, double Warm) OpenChild()
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("Bench", StringComparison.OrdinalIgnoreCase))
-        {
-            info.ArgumentList.Add(typeof(TownBench).Assembly.Location);
-        }
-        info.ArgumentList.Add("town-open-child");
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        double Figure(string name) =>
-            double.Parse(output.Split('\n').LastOrDefault(l => l.StartsWith(name + " ", StringComparison.Ordinal))?[(name.Length + 1)..]
-                ?? throw new InvalidOperationException($"town-open-child printed no {name}:\n{output}"), CultureInfo.InvariantCulture);
-        return (Figure("open-cold"), Figure("open-warm"));
+        const string variant = "town-open-child";
+        var (output, _) = BenchProcess.Run(variant);
+        return (BenchProcess.Figure(output, "open-cold", variant), BenchProcess.Figure(output, "open-warm", variant));
     }
 
     /// <summary>Saving after a drag: the dragged view's placement written back (the top wid) and the town saved.</summary>

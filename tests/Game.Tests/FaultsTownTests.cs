@@ -10,21 +10,7 @@ namespace TavoTown.Tests;
 public class FaultsTownTests
 {
     /// <summary>An asset store of links to the real one, less the named files.</summary>
-    private static string AssetsWithout(string data, params string[] missing)
-    {
-        var real = AssetStore.Root;
-        var root = Path.Combine(data, "assets-less");
-        Directory.CreateDirectory(root);
-        foreach (var entry in Directory.GetFileSystemEntries(real))
-        {
-            var name = Path.GetFileName(entry);
-            if (!missing.Contains(name))
-            {
-                File.CreateSymbolicLink(Path.Combine(root, name), entry);
-            }
-        }
-        return root;
-    }
+    private static string AssetsWithout(string data, params string[] missing) => AssetStoreView.Without(Path.Combine(data, "assets-less"), missing);
 
     private static MonkeyRun TownRun(Action<string>? more = null) => new(21, beforeStart: data =>
     {

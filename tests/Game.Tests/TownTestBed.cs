@@ -131,36 +131,20 @@ public sealed class TownTestBed : IDisposable
     {
         var go = new GameObject("control", typeof(RectTransform)) { Layer = LayerMask.NameToLayer("UI") };
         go.Transform.SetParent(UICanvas.Transform, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(screenRect.X, screenRect.Y);
-        rect.SizeDelta = new Vector2(screenRect.Width, screenRect.Height);
+        ((RectTransform)go.Transform).SetLowerLeftCornerAndSize(new Vector2(screenRect.X, screenRect.Y), new Vector2(screenRect.Width, screenRect.Height));
         var image = go.AddComponent<Image>();
         Host.Step();
         return image;
     }
 
     /// <summary>Presses at a point (one frame).</summary>
-    public void Down(Vector2 at)
-    {
-        Host.Input.Press(at);
-        Host.Step();
-    }
+    public void Down(Vector2 at) => Host.Press(at);
 
     /// <summary>Moves the held pointer (one frame).</summary>
-    public void MoveTo(Vector2 at)
-    {
-        Host.Input.Move(at);
-        Host.Step();
-    }
+    public void MoveTo(Vector2 at) => Host.MoveTo(at);
 
     /// <summary>Lifts the pointer (one frame).</summary>
-    public void Up()
-    {
-        Host.Input.Release();
-        Host.Step();
-    }
+    public void Up() => Host.Release();
 
     /// <summary>The stored JSON of the open town, as the preferences store holds it now.</summary>
     public string Stored(string key) => Tavo.Engine.Storage.Preferences.GetString(key, "");

@@ -183,25 +183,13 @@ public sealed class WorldScreensTestBed : IDisposable
     }
 
     /// <summary>Presses at a point (one frame).</summary>
-    public void Down(Vector2 at)
-    {
-        Host.Input.Press(at);
-        Host.Step();
-    }
+    public void Down(Vector2 at) => Host.Press(at);
 
     /// <summary>Moves the held pointer (one frame).</summary>
-    public void MoveTo(Vector2 at)
-    {
-        Host.Input.Move(at);
-        Host.Step();
-    }
+    public void MoveTo(Vector2 at) => Host.MoveTo(at);
 
     /// <summary>Lifts the pointer (one frame).</summary>
-    public void Up()
-    {
-        Host.Input.Release();
-        Host.Step();
-    }
+    public void Up() => Host.Release();
 
     /// <summary>The screen point at the middle of an object.</summary>
     public static Vector2 CenterOf(GameObject go) =>
@@ -214,18 +202,7 @@ public sealed class WorldScreensTestBed : IDisposable
     /// <summary>Points the asset store at a copy of the real one, made of links, that lacks the given files.</summary>
     public void HideAssets(params string[] hidden)
     {
-        var real = Tavo.Engine.Assets.AssetStore.Root;
-        var view = Path.Combine(DataDirectory, "assets-view");
-        Directory.CreateDirectory(view);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
-        {
-            var name = Path.GetFileName(entry);
-            if (!hidden.Contains(name))
-            {
-                File.CreateSymbolicLink(Path.Combine(view, name), entry);
-            }
-        }
-        Tavo.Engine.Assets.AssetStore.Root = view;
+        Tavo.Engine.Assets.AssetStore.Root = AssetStoreView.Without(Path.Combine(DataDirectory, "assets-view"), hidden);
     }
 
     public void Shot(string path)

@@ -19,11 +19,7 @@ internal static class ShowcaseUi
         go.Layer = LayerMask.NameToLayer("UI") is var ui and >= 0 ? ui : 0;
         go.Transform.SetParent(parent, false);
         var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(w, h);
+        rect.SetLowerLeftCornerAndSize(new Vector2(x, y), new Vector2(w, h));
         return rect;
     }
 

@@ -153,6 +153,20 @@ public sealed class RectTransform : Transform
         MarkDirty();
     }
 
+    /// <summary>
+    /// Anchors the rect and its pivot at the parent's lower-left corner, then places its own
+    /// lower-left corner at <paramref name="corner"/> from there with the given size: the rect
+    /// then stays put in pixels however the parent grows.
+    /// </summary>
+    public void SetLowerLeftCornerAndSize(Vector2 corner, Vector2 size)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.Zero;
+        Pivot = Vector2.Zero;
+        AnchoredPosition = corner;
+        SizeDelta = size;
+    }
+
     internal override void StoreLocalPosition(Vector3 value)
     {
         _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference(ParentRect());

@@ -101,6 +101,27 @@ public sealed class HeadlessHost : IDisposable
         StepUntilInputDone();
     }
 
+    /// <summary>Presses at <paramref name="position"/> and steps the one frame that sees it; the pointer stays down.</summary>
+    public void Press(Vector2 position)
+    {
+        Input.Press(position);
+        Step();
+    }
+
+    /// <summary>Moves the pointer to <paramref name="position"/> and steps the one frame that sees it.</summary>
+    public void MoveTo(Vector2 position)
+    {
+        Input.Move(position);
+        Step();
+    }
+
+    /// <summary>Lifts the pointer and steps the one frame that sees it.</summary>
+    public void Release()
+    {
+        Input.Release();
+        Step();
+    }
+
     /// <summary>Taps the centre of an active object found by name or path; false (and an error line) when there is none.</summary>
     public bool Click(string nameOrPath)
     {

@@ -207,12 +207,7 @@ public class ColorPicker : Behaviour
         var go = new GameObject(name, typeof(RectTransform));
         go.Layer = parent.GameObject.Layer;
         go.Transform.SetParent(parent, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = corner;
-        rect.SizeDelta = size;
+        ((RectTransform)go.Transform).SetLowerLeftCornerAndSize(corner, size);
         return go;
     }
 }

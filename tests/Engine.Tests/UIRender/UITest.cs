@@ -44,12 +44,7 @@ public abstract class UITest
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.Transform.SetParent(parent.Transform, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = corner;
-        rect.SizeDelta = size;
+        ((RectTransform)go.Transform).SetLowerLeftCornerAndSize(corner, size);
         var graphic = go.AddComponent<T>();
         graphic.Color = color ?? Color.White;
         return graphic;

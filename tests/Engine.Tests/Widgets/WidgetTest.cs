@@ -40,12 +40,7 @@ public abstract class WidgetTest : IDisposable
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.Transform.SetParent(parent.Transform, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(w, h);
+        ((RectTransform)go.Transform).SetLowerLeftCornerAndSize(new Vector2(x, y), new Vector2(w, h));
         return go;
     }
 

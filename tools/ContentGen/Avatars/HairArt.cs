@@ -165,17 +165,7 @@ public static class HairArt
             () => Ink.Smooth(P(-Rx + 12, top + 34), P(-30, top - 2), P(Rx - 30, top + 20), P(Rx - 6, 40), P(Rx - 18, 70), P(Rx - 30, 10), P(20, -44), P(-50, -30), P(-Rx + 16, -6)),
             () => Fringe(9, 192, 6, true),
         };
-        for (var i = 0; i < styles.Length; i++)
-        {
-            var make = styles[i];
-            var part = Art.Part("Hair_Front", Art.N("hair_front", i + 1), c =>
-            {
-                using var path = make();
-                Paint(c, path);
-            });
-            part.ThumbTint = type.ColorHair;
-            yield return part;
-        }
+        return Styled("Hair_Front", "hair_front", styles, type);
     }
 
     /// <summary>Bangs made of <paramref name="locks"/> rounded points hanging to <paramref name="bottom"/>.</summary>
@@ -219,10 +209,16 @@ public static class HairArt
             () => Ink.Union(Ink.Oval(H.X, H.Y - 10, Rx, Ry), Ink.Smooth(P(-20, -Ry - 10), P(30, -Ry - 40), P(Rx + 30, -Ry + 10), P(Rx + 54, 60), P(Rx + 24, 130), P(Rx + 10, 20), P(30, -Ry + 10))),
             () => Ink.Union(Ink.Oval(H.X, H.Y - 10, Rx, Ry), Ink.Circle(P(0, 92), 34)),
         };
+        return Styled("Hair_Back", "hair_back", styles, type);
+    }
+
+    /// <summary>One part of <paramref name="group"/> per style, numbered from 1, painted as hair and tinted in its thumbnail with the type's hair colour.</summary>
+    private static IEnumerable<PartSprite> Styled(string group, string prefix, Func<SKPath>[] styles, AvatarType type)
+    {
         for (var i = 0; i < styles.Length; i++)
         {
             var make = styles[i];
-            var part = Art.Part("Hair_Back", Art.N("hair_back", i + 1), c =>
+            var part = Art.Part(group, Art.N(prefix, i + 1), c =>
             {
                 using var path = make();
                 Paint(c, path);
