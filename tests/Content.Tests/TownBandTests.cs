@@ -25,16 +25,11 @@ public class TownBandTests
 
     private static ReadOnlySpan<byte> Row(Texture2D texture, int y) => texture.RawData.Slice(y * texture.Width * 4, texture.Width * 4);
 
-    public static TheoryData<string> SceneWallpapers()
-    {
-        var data = new TheoryData<string>();
-        foreach (var sprite in TownAssets.All.SelectMany(t => t.Wallpapers.Append(t.WallpaperBack!)).Distinct()
-            .Where(s => TownAssets.CaseOf(TownAssets.NameOf(s)) != "tiled"))
-        {
-            data.Add(sprite);
-        }
-        return data;
-    }
+    private static IEnumerable<string> SceneWallpaperSprites() =>
+        TownAssets.All.SelectMany(t => t.Wallpapers.Append(t.WallpaperBack!)).Distinct()
+            .Where(s => TownAssets.CaseOf(TownAssets.NameOf(s)) != "tiled");
+
+    public static TheoryData<string> SceneWallpapers() => new(SceneWallpaperSprites());
 
     [Theory]
     [MemberData(nameof(SceneWallpapers))]
@@ -53,6 +48,23 @@ public class TownBandTests
             var source = y < BandStart ? BandStart : y >= BandEnd ? BandEnd - 1 : y;
             Assert.True(Row(texture, y).SequenceEqual(Row(texture, source)), $"texture row {y} differs from the band's edge row {source}");
         }
+    }
+
+    /// <summary>The town's camera bounds follow its wallpaper's width (±20, ±10 or ±5 units); the picture must reach them.</summary>
+    [Fact]
+    public void WallpapersReachTheCameraBoundsTheirWidthGives()
+    {
+        var failures = new List<string>();
+        foreach (var sprite in SceneWallpaperSprites())
+        {
+            var (w, _) = TownAssets.PngSize(TownAssets.PngPath(sprite));
+            var reach = (w > 2048 ? 20 : w > 1024 ? 10 : 5) * 100 * 2;
+            if (w < reach)
+            {
+                failures.Add($"{sprite} is {w} wide, the camera may show {reach}");
+            }
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
     [Fact]

@@ -149,7 +149,7 @@ internal sealed class Beach : TownTheme
     {
         yield return Scene("bg_beach_sunset_x4096", 4096, Mood.Sunset);
         yield return Scene("bg_beach_night_x2048", 2048, Mood.Night);
-        yield return Scene("bg_beach_cove", 1536, Mood.Day);
+        yield return Scene("bg_beach_cove", 2048, Mood.Day);
         yield return Tile("bg_beach_waves_tiled", 256, WaveTile);
     }
 

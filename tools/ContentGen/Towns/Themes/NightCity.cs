@@ -215,7 +215,7 @@ internal sealed class NightCity : TownTheme
     {
         yield return Scene("bg_nightcity_day_x2048", 2048, Mood.Day);
         yield return Scene("bg_nightcity_dusk_x4096", 4096, Mood.Sunset);
-        yield return Scene("bg_nightcity_block", 1400, Mood.Night);
+        yield return Scene("bg_nightcity_block", 2048, Mood.Night);
         yield return Tile("bg_nightcity_stars_tiled", 128, StarTile);
     }
 

@@ -333,7 +333,7 @@ internal sealed class PetShop : TownTheme
         yield return Scene("bg_petshop_evening_x2048", 2048, Mood.Sunset);
         yield return Tile("bg_petshop_paws_tiled", 256, PawTile);
         yield return Tile("bg_petshop_bones_tiled", 128, BoneTile);
-        yield return Scene("bg_petshop_cozy", 1280, Mood.Night);
+        yield return Scene("bg_petshop_cozy", 2048, Mood.Night);
     }
 
     private static void PawTile(SKCanvas c, int size)

@@ -258,7 +258,7 @@ internal sealed class WinterVillage : TownTheme
     public override IEnumerable<WallpaperDef> Alternatives()
     {
         yield return Scene("bg_winter_night_x4096", 4096, Mood.Night);
-        yield return Scene("bg_winter_dusk", 1600, Mood.Sunset);
+        yield return Scene("bg_winter_dusk", 2048, Mood.Sunset);
         yield return Tile("bg_winter_flakes_tiled", 256, FlakeTile);
     }
 
