@@ -99,6 +99,20 @@ public class CatalogueTests : IDisposable
         Assert.Empty(_bed.Town!.worldObjects);
     }
 
+    [Theory]
+    [InlineData("bg_street_sunset_x2048", 10f)]
+    [InlineData("bg_00_tiled", 5f)]
+    public void AChosenWallpaperNarrowsTheCameraBoundsToItsWidth(string wallpaper, float half)
+    {
+        Open(world_001);
+        Assert.Equal(20f, _bed.World.m_zoom!.boundMaxX);
+
+        Item(world_001, wallpaper).EventOnClick();
+        _bed.Host.Step();
+
+        Assert.Equal((-half, half), (_bed.World.m_zoom.boundMinX, _bed.World.m_zoom.boundMaxX));
+    }
+
     [Fact]
     public void TappingAFreeStickerPlacesItSelectsItAndSavesTheTown()
     {

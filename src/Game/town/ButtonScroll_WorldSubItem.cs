@@ -168,8 +168,12 @@ public class ButtonScroll_WorldSubItem : Behaviour
     /// <summary>A wallpaper becomes the town's and is saved; anything else is placed as a sticker.</summary>
     private void ApplyItem()
     {
-        if (WallPaperManager.LoadWallPaperBack(m_res, m_spr_name) is not null)
+        if (WallPaperManager.LoadWallPaperBack(m_res, m_spr_name) is { } wallpaper)
         {
+            if (WorldManager.Instance != null)
+            {
+                WorldManager.Instance!.SetCameraBounds(wallpaper);
+            }
             var town = SaveWorldData.Instance;
             if (town is not null)
             {

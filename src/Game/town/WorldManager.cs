@@ -316,7 +316,12 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
         }
     }
 
-    private void SetCameraBounds(Sprite? wallpaper)
+    /// <summary>
+    /// Fits the camera bounds to <paramref name="wallpaper"/>. A town sets them when it opens; a
+    /// wallpaper chosen later sets them too, or a narrower picture would leave the camera looking
+    /// past its edges until the town is opened again.
+    /// </summary>
+    public void SetCameraBounds(Sprite? wallpaper)
     {
         if (m_zoom == null)
         {
