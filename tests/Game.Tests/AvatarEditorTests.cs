@@ -1,6 +1,8 @@
 using Tavo.Engine.Core;
 using Tavo.Engine.Input;
 using Tavo.Engine.UI;
+using Tavocore;
+using static TavoTown.PopupWindow;
 
 namespace TavoTown.Tests;
 
@@ -101,5 +103,25 @@ public class AvatarEditorTests : IDisposable
 
         Assert.Equal(kept, AvatarEditorBed.Avatar.m_base.nick_name);
         Assert.Equal(AvatarManager.MaxNickNameLength, Field.CharacterLimit);
+    }
+
+    [Fact]
+    public void BackKeyWithTheSettingsOverTheEditorClosesOnlyTheSettings()
+    {
+        var controller = _bed.OpenNew(1);
+        Assert.True(_bed.Click("btn_setting"));
+        Assert.True(PopupManager.Instance!.IsOpenPopup(ePopup.Setting));
+
+        _bed.Shell.PressKey(KeyCode.Escape);
+        _bed.Shell.Host.Step(5);
+
+        Assert.False(PopupManager.Instance!.IsOpenPopupAny());
+        Assert.Same(SceneList.avatar, controller.CurScene);
+        Assert.False(controller.IsChangeScene);
+        Assert.False(TavoMessageBox.IsShow);
+
+        _bed.Shell.PressKey(KeyCode.Escape);
+        _bed.Settle();
+        Assert.Same(SceneList.world, controller.CurScene);
     }
 }

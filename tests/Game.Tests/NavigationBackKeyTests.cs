@@ -1,5 +1,7 @@
 using Tavo.Engine.Core;
 using Tavo.Engine.Input;
+using Tavo.Engine.Platform;
+using Tavo.Engine.Platform.Desktop;
 using Tavocore;
 using static TavoTown.PopupWindow;
 
@@ -112,5 +114,69 @@ public class NavigationBackKeyTests : IDisposable
 
         Assert.True(TavoMessageBox.IsShow);
         Assert.Equal(UIWorldManager.ScreenMode.world, UIWorldManager.s_cur_screen_mode);
+    }
+
+    [Theory]
+    [InlineData(ePopup.RateUs)]
+    [InlineData(ePopup.Setting)]
+    public void BackKeyOverTheFullScreenTownClosesTheTopmostWindowFirstAndLeavesFullScreenLast(ePopup popup)
+    {
+        StartInTown(root =>
+        {
+            root.AddComponent<UIWorldManager>();
+            AddPopups(root);
+        });
+        UIWorldManager.s_cur_screen_mode = UIWorldManager.ScreenMode.worldToFullScreen;
+        var popups = PopupManager.Instance!;
+        popups.OpenPopup(popup);
+        var sheet = new ShareSheetOnScreen();
+        UIShareSheet.Attach(sheet);
+        sheet.Open(new ShareRequest { Subject = "title" });
+        _bed.Host.Step();
+
+        _bed.PressKey(KeyCode.Escape);
+
+        Assert.Null(UIShareSheet.Shown);
+        Assert.Null(sheet.Current);
+        Assert.True(popups.IsOpenPopup(popup));
+        Assert.Equal(UIWorldManager.ScreenMode.worldToFullScreen, UIWorldManager.s_cur_screen_mode);
+
+        _bed.PressKey(KeyCode.Escape);
+
+        Assert.False(popups.IsOpenPopupAny());
+        Assert.Equal(UIWorldManager.ScreenMode.worldToFullScreen, UIWorldManager.s_cur_screen_mode);
+
+        _bed.PressKey(KeyCode.Escape);
+
+        Assert.Equal(UIWorldManager.ScreenMode.world, UIWorldManager.s_cur_screen_mode);
+        Assert.False(TavoMessageBox.IsShow);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMessageBoxStandsOverTheShareSheetForTheClickAndTheBackKey(bool backKey)
+    {
+        StartInTown(root => root.AddComponent<UIWorldManager>());
+        UIWorldManager.s_cur_screen_mode = UIWorldManager.ScreenMode.worldToFullScreen;
+        var sheet = UIShareSheet.Show(new ShareSheetOnScreen());
+        var answers = new List<TavoMessageBox.ClickResult>();
+        TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, "The video ad is not ready", answers.Add);
+        _bed.Host.Step();
+
+        if (backKey)
+        {
+            _bed.PressKey(KeyCode.Escape);
+        }
+        else
+        {
+            Assert.True(_bed.Host.Click("btn_one_ok"));
+        }
+        _bed.Host.Step();
+
+        Assert.False(TavoMessageBox.IsShow);
+        Assert.Equal(backKey ? [] : [TavoMessageBox.ClickResult.OK], answers);
+        Assert.Same(sheet, UIShareSheet.Shown);
+        Assert.Equal(UIWorldManager.ScreenMode.worldToFullScreen, UIWorldManager.s_cur_screen_mode);
     }
 }

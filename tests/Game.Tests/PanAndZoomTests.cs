@@ -1,4 +1,9 @@
 using System.Numerics;
+using Tavo.Engine.Assets;
+using Tavo.Engine.Core;
+using Tavo.Engine.Platform.Desktop;
+using Tavocore;
+using static TavoTown.PopupWindow;
 using static TavoTown.Tests.TownFixtures;
 
 namespace TavoTown.Tests;
@@ -197,5 +202,98 @@ public class PanAndZoomTests
         bed.Up();
 
         Assert.Equal(tap ? 1 : 0, taps.Count);
+    }
+
+    public enum Window
+    {
+        ShareSheet,
+        RateUs,
+        Setting,
+        MessageBox,
+    }
+
+    private static void Open(TownTestBed bed, Window window)
+    {
+        switch (window)
+        {
+            case Window.ShareSheet:
+                UIShareSheet.Show(new ShareSheetOnScreen());
+                break;
+            case Window.MessageBox:
+                TavoMessageBox.Show(TavoMessageBox.ButtonType.OK, WorldManager.ClearAllQuestion, null);
+                break;
+            default:
+                EngineObject.Instantiate(AssetStore.Load<GameObject>(PopupManagerTemplate.TemplatePath)!);
+                bed.Host.Step();
+                PopupManager.Instance!.OpenPopup(window == Window.RateUs ? ePopup.RateUs : ePopup.Setting);
+                break;
+        }
+        bed.Host.Step(2);
+    }
+
+    public static TheoryData<Window, bool> WindowsInEveryMode()
+    {
+        var data = new TheoryData<Window, bool>();
+        foreach (var window in Enum.GetValues<Window>())
+        {
+            data.Add(window, false);
+            data.Add(window, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowsInEveryMode))]
+    public void WhileAWindowIsOpenNeitherADragNorTheWheelMovesTheCamera(Window window, bool fullScreen)
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        if (fullScreen)
+        {
+            UIWorldManager.s_cur_screen_mode = UIWorldManager.ScreenMode.worldToFullScreen;
+        }
+        Open(bed, window);
+        var position = bed.Camera.Transform.Position;
+        var size = bed.Camera.OrthographicSize;
+        // Across the window and the dimmed town around it.
+        var from = bed.ScreenOfLayer(new Vector2(-300, -150));
+
+        bed.Host.Drag(from, new Vector2(bed.Host.Width / 2f, bed.Host.Height / 2f));
+        bed.Host.Wheel(1, from);
+        bed.Host.Wheel(1, new Vector2(bed.Host.Width / 2f, bed.Host.Height / 2f));
+
+        Assert.Equal(position, bed.Camera.Transform.Position);
+        Assert.Equal(size, bed.Camera.OrthographicSize);
+    }
+
+    [Fact]
+    public void ATouchHeldWhenAWindowOpensLetsGoOfTheCameraAndTheTownIsGivenBackWhenItCloses()
+    {
+        using var bed = new TownTestBed();
+        bed.Open(Town());
+        UIWorldManager.s_cur_screen_mode = UIWorldManager.ScreenMode.worldToFullScreen;
+        var zoom = bed.World.m_zoom!;
+        var taps = new List<Vector2>();
+        zoom.onTap = taps.Add;
+        var from = bed.ScreenOfLayer(new Vector2(-300, -150));
+        bed.Down(from);
+        bed.MoveTo(from + new Vector2(-50, 0));
+        var panned = bed.Camera.Transform.Position;
+        Assert.True(panned.X > 0);
+
+        UIShareSheet.Show(new ShareSheetOnScreen());
+        bed.MoveTo(from + new Vector2(-150, 0));
+        bed.MoveTo(from);
+        bed.Up();
+
+        Assert.Equal(panned, bed.Camera.Transform.Position);
+        Assert.False(zoom.isTouching);
+        Assert.Empty(taps);
+
+        Assert.True(bed.Host.Click("btn_share_close"));
+        bed.Host.Step();
+        bed.Host.Drag(from, from + new Vector2(-100, 0));
+
+        Assert.True(bed.Camera.Transform.Position.X > panned.X);
     }
 }

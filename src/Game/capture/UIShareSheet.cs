@@ -17,7 +17,9 @@ public class UIShareSheet : Behaviour
 {
     public const string ObjectName = "UIShareSheet";
     public const string CopiedText = "Path copied";
-    public const int SortingOrder = 850;
+
+    // Above the popups and the waiting indicator, below the message box: the back key closes them in this order.
+    public const int SortingOrder = 750;
 
     private static readonly Vector2 PictureBox = new(560, 315);
 

@@ -5,8 +5,9 @@ using TavoSDK;
 
 namespace TavoTown;
 
-// The back key for the whole game: an advertisement on the screen takes it alone; otherwise the
-// message box first, then popups, then the current scene.
+// The back key for the whole game closes the topmost window first: an advertisement on the
+// screen takes it alone; otherwise the message box, then the share sheet, then popups, and only
+// with none of them open the current scene.
 public partial class main
 {
     /// <summary>Escape, or backspace unless a text field has the keyboard focus: then backspace edits the field.</summary>
@@ -27,6 +28,11 @@ public partial class main
         if (TavoMessageBox.IsShow)
         {
             TavoMessageBox.Hide();
+            return;
+        }
+        if (UIShareSheet.Shown is { } sheet)
+        {
+            sheet.OnButtonClose();
             return;
         }
         var popups = PopupManager.Instance;

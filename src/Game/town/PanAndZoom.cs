@@ -10,8 +10,9 @@ namespace TavoTown;
 /// <summary>
 /// Slides the town camera with one finger (or the mouse), zooms it with two fingers (or the wheel)
 /// and keeps it inside the town's bounds. Touches that begin on a control or on a placed object
-/// are left to them, so dragging objects and panning never mix. The engine's cameras are all
-/// orthographic, so a zoom changes the view size.
+/// are left to them, so dragging objects and panning never mix. While a window is open over the
+/// screen the camera takes no touch and no wheel at all, full screen or not. The engine's cameras
+/// are all orthographic, so a zoom changes the view size.
 /// </summary>
 public class PanAndZoom : Behaviour
 {
@@ -58,6 +59,11 @@ public class PanAndZoom : Behaviour
 
     protected override void Update()
     {
+        if (ModalWindows.AnyOpen)
+        {
+            LetGo();
+            return;
+        }
         if (useMouse && canUseMouse)
         {
             UpdateMouse();
@@ -166,6 +172,12 @@ public class PanAndZoom : Behaviour
             }
             return;
         }
+        LetGo();
+    }
+
+    // Ends a touch in progress without a tap: the fingers left the screen, or a window took the pointer.
+    private void LetGo()
+    {
         if (isTouching)
         {
             onEndTouch?.Invoke(touch0LastPosition);
