@@ -80,6 +80,54 @@ public sealed class ShowcaseTests : IPlayHost, IDisposable
         Assert.Empty(_printed);
     }
 
+    /// <summary>
+    /// A loading panel over the screen holds a click back until it goes, and an expect waits for
+    /// its object to come, as a slow start of the game would need.
+    /// </summary>
+    [Fact]
+    public void ClickAndExpectWaitForTheirObjectToBeReady()
+    {
+        var cover = new GameObject("loading_cover", typeof(RectTransform));
+        var canvas = cover.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.SortingOrder = 1000;
+        cover.AddComponent<GraphicRaycaster>();
+        var panel = new GameObject("panel", typeof(RectTransform));
+        panel.Transform.SetParent(cover.Transform, false);
+        var rect = (RectTransform)panel.Transform;
+        rect.AnchorMin = System.Numerics.Vector2.Zero;
+        rect.AnchorMax = System.Numerics.Vector2.One;
+        panel.AddComponent<Image>();
+        var script = PlayScript.Parse("click button_green\nexpect late_object\nlog done");
+        var runner = new PlayRunner(script, this);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            runner.BeforeFrame();
+            _host.Step();
+        }
+        Assert.Null(GameObject.Find("clicked_button_green"));
+        Assert.False(runner.IsFinished);
+
+        GameObject.Destroy(cover);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            runner.BeforeFrame();
+            _host.Step();
+        }
+        Assert.NotNull(GameObject.Find("clicked_button_green"));
+        Assert.False(runner.IsFinished);
+
+        _ = new GameObject("late_object");
+        for (var frame = 0; frame < 5 && !runner.IsFinished; frame++)
+        {
+            runner.BeforeFrame();
+            _host.Step();
+        }
+        Assert.Null(runner.Failure);
+        Assert.Equal(["done"], _printed);
+    }
+
     [Fact]
     public void TypingGoesToTheClickedFieldAndReturnEndsTheEdit()
     {

@@ -1,19 +1,26 @@
 using System.Numerics;
 using Tavo.Engine.Core;
 using Tavo.Engine.Testing;
+using Tavo.Engine.UI;
 
 namespace TavoTown.Desktop.Play;
 
 /// <summary>
 /// Runs a play script against the frames of a host: before each frame the host calls
 /// <see cref="BeforeFrame"/>, which carries out commands until one has to wait (for frames, for
-/// seconds of unscaled time, or for its input to be seen by the frames). A command that fails
-/// (an object to click or expect is missing) stops the script with exit code 3.
+/// seconds of unscaled time, or for its input to be seen by the frames). "click" and "expect"
+/// wait up to <see cref="ObjectWaitSeconds"/> for their object, as a player waits for a screen
+/// to finish loading: a click waits until nothing covers the object's centre (a loading panel,
+/// a fade), an expect until the object is there. A command whose object never comes stops the
+/// script with exit code 3.
 /// </summary>
 public sealed class PlayRunner
 {
     /// <summary>The exit code of a script that failed while running.</summary>
     public const int FailureExitCode = 3;
+
+    /// <summary>How long a click or an expect waits for its object, in seconds of unscaled time.</summary>
+    public const float ObjectWaitSeconds = 10f;
 
     private readonly PlayScript _script;
     private readonly IPlayHost _host;
@@ -21,6 +28,9 @@ public sealed class PlayRunner
     private int _waitFrames;
     private float? _waitUntil;
     private Action? _thenInput;
+    private PlayCommand? _waitingFor;
+    private float _waitingSince;
+    private readonly List<RaycastResult> _hits = [];
 
     public PlayRunner(PlayScript script, IPlayHost host)
     {
@@ -70,9 +80,29 @@ public sealed class PlayRunner
             }
             _waitUntil = null;
         }
+        if (_waitingFor is { } waiting)
+        {
+            _waitingFor = null;
+            if (!TryObjectCommand(waiting, Time.UnscaledTime - _waitingSince >= ObjectWaitSeconds))
+            {
+                _waitingFor = waiting;
+                return;
+            }
+            if (IsFinished || _host.Input.HasPending)
+            {
+                return;
+            }
+        }
         while (_next < _script.Commands.Count)
         {
-            Execute(_script.Commands[_next++]);
+            var command = _script.Commands[_next++];
+            if (command.Verb is PlayVerb.Click or PlayVerb.Expect && !TryObjectCommand(command, lastTry: false))
+            {
+                _waitingFor = command;
+                _waitingSince = Time.UnscaledTime;
+                return;
+            }
+            Execute(command);
             if (IsFinished)
             {
                 return;
@@ -99,14 +129,8 @@ public sealed class PlayRunner
                 _waitUntil = Time.UnscaledTime + command.Seconds;
                 break;
             case PlayVerb.Click:
-                var target = GameObject.Find(command.Text);
-                if (target is null || !ObjectScreenPoint.TryGetCenter(target, out var center))
-                {
-                    Fail(command, $"click {command.Text}: no active object has that name or path");
-                    return;
-                }
-                input.Press(center);
-                input.Release();
+            case PlayVerb.Expect:
+                // Carried out by TryObjectCommand.
                 break;
             case PlayVerb.Tap:
                 input.Press(command.From);
@@ -140,17 +164,57 @@ public sealed class PlayRunner
             case PlayVerb.Log:
                 _host.Print(command.Text);
                 break;
-            case PlayVerb.Expect:
-                if (GameObject.Find(command.Text) is null)
-                {
-                    Fail(command, $"expect {command.Text}: no active object has that name or path");
-                }
-                break;
             case PlayVerb.Quit:
                 QuitRequested = true;
                 IsFinished = true;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Carries out a click or an expect when its object is ready; false to wait for another frame.
+    /// On the last try a missing object fails the script, and a covered one is clicked all the same.
+    /// </summary>
+    private bool TryObjectCommand(PlayCommand command, bool lastTry)
+    {
+        var target = GameObject.Find(command.Text);
+        var verb = command.Verb == PlayVerb.Click ? "click" : "expect";
+        Vector2 center = default;
+        if (target is null || (command.Verb == PlayVerb.Click && !ObjectScreenPoint.TryGetCenter(target, out center)))
+        {
+            if (!lastTry)
+            {
+                return false;
+            }
+            Fail(command, $"{verb} {command.Text}: no active object has that name or path");
+            return true;
+        }
+        if (command.Verb == PlayVerb.Click)
+        {
+            if (!lastTry && IsCovered(target, center))
+            {
+                return false;
+            }
+            _host.Input.Press(center);
+            _host.Input.Release();
+        }
+        return true;
+    }
+
+    /// <summary>True when the front-most UI hit at <paramref name="point"/> is neither the target, inside it, nor around it.</summary>
+    private bool IsCovered(GameObject target, Vector2 point)
+    {
+        if (EventSystem.Current is not { } events)
+        {
+            return false;
+        }
+        _hits.Clear();
+        events.RaycastAll(new PointerEventData(events) { Position = point }, _hits);
+        if (_hits.Count == 0 || _hits[0].GameObject is not { } front)
+        {
+            return false;
+        }
+        return !front.Transform.IsChildOf(target.Transform) && !target.Transform.IsChildOf(front.Transform);
     }
 
     private void Fail(PlayCommand command, string message)
