@@ -79,7 +79,7 @@ public static class SaveBench
         return avatar;
     }
 
-    private static double[] Measure(Action<int> save)
+    private static (double[] Times, int FullCollections) Measure(Action<int> save)
     {
         var warmUp = Stopwatch.StartNew();
         for (var i = 0; i < WarmUpSaves || warmUp.Elapsed < WarmUpTime; i++)
@@ -88,6 +88,7 @@ public static class SaveBench
         }
         var times = new double[Saves];
         var clock = new Stopwatch();
+        var fullCollections = GC.CollectionCount(2);
         for (var i = 0; i < Saves; i++)
         {
             clock.Restart();
@@ -95,13 +96,14 @@ public static class SaveBench
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
         Array.Sort(times);
-        return times;
+        return (times, GC.CollectionCount(2) - fullCollections);
     }
 
-    private static void Report(string what, double[] times, int length)
+    private static void Report(string what, (double[] Times, int FullCollections) measured, int length)
     {
+        var times = measured.Times;
         var median = times[Saves / 2];
         var p99 = times[(int)Math.Ceiling(Saves * 0.99) - 1];
-        Console.WriteLine($"save {what}: {Saves} saves of {Records} records ({length / 1024.0:F1} KB): median {median:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms (goal p99 < 3 ms: {(p99 < 3 ? "met" : "missed")})");
+        Console.WriteLine($"save {what}: {Saves} saves of {Records} records ({length / 1024.0:F1} KB): median {median:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms, {measured.FullCollections} full collections (goal p99 < 3 ms: {(p99 < 3 ? "met" : "missed")})");
     }
 }
