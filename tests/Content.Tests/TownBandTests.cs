@@ -5,20 +5,30 @@ namespace TavoTown.Content.Tests;
 
 /// <summary>
 /// The town camera shows 500 of a wallpaper's 1024 rows, about its middle (bounds ±2.5 world
-/// units, 100 pixels a unit), so every scene is painted into the middle rows and what stands in
-/// the town must fit them.
+/// units, 100 pixels a unit). Every scene is painted into a band that begins with sky above those
+/// rows and ends just below them, front overlays frame the rows themselves, and what stands in the
+/// town must fit them.
 /// </summary>
 public class TownBandTests
 {
-    /// <summary>First texture row of the scene band (row 0 is the bottom; the band is centred, so the same from the top).</summary>
+    /// <summary>First texture row of the scene band (row 0 is the bottom): six rows below the 262 the camera shows.</summary>
     private const int BandStart = 256;
 
-    /// <summary>One past the band's last texture row.</summary>
-    private const int BandEnd = 768;
+    /// <summary>One past the scene band's last texture row: its top 62 rows are sky above the view.</summary>
+    private const int BandEnd = 824;
+
+    /// <summary>One past a front overlay's last texture row: six rows above the view, as at its bottom.</summary>
+    private const int FrontEnd = 768;
 
     /// <summary>Half the rows the camera shows, and half the width a 16:9 window shows of them.</summary>
     private const float HalfSeenRows = 250;
     private const float HalfFirstView = 250 * 16 / 9f;
+
+    /// <summary>
+    /// Lowest object-layer y the catalogue leaves in sight in the town's normal mode: it and the
+    /// avatar window cover the lowest 166 of 720 screen rows.
+    /// </summary>
+    private const float CatalogueTop = -HalfSeenRows + HalfSeenRows * 2 * 166 / 720f;
 
     private static Texture2D Decode(string sprite) =>
         Texture2D.Decode(File.ReadAllBytes(TownAssets.PngPath(sprite)), sprite) ?? throw new InvalidDataException($"{sprite} does not decode");
@@ -68,13 +78,13 @@ public class TownBandTests
     }
 
     [Fact]
-    public void FrontOverlaysAreClearOutsideTheBand()
+    public void FrontOverlaysAreClearOutsideTheRowsTheyFrame()
     {
         var failures = new List<string>();
         foreach (var town in TownAssets.All.Where(t => t.WallpaperFront is not null))
         {
             var texture = Decode(town.WallpaperFront!);
-            var solid = Enumerable.Range(0, BandStart).Concat(Enumerable.Range(BandEnd, texture.Height - BandEnd))
+            var solid = Enumerable.Range(0, BandStart).Concat(Enumerable.Range(FrontEnd, texture.Height - FrontEnd))
                 .FirstOrDefault(y => Row(texture, y).ToArray().Where((_, i) => i % 4 == 3).Any(a => a != 0), -1);
             if (solid >= 0)
             {
@@ -99,7 +109,26 @@ public class TownBandTests
     [Fact]
     public void FurnishedStartsStandWhollyInTheTownsFirstView()
     {
-        var failures = new List<string>();
+        var failures = FurnishedObjects()
+            .Where(o => MathF.Abs(o.X) + o.HalfW > HalfFirstView || o.Y - o.HalfH < -HalfSeenRows || o.Y + o.HalfH > HalfSeenRows)
+            .Select(o => $"{o.Town}: {o.Name} at ({o.X}, {o.Y}), {o.HalfW * 2}x{o.HalfH * 2} on screen, leaves the first view")
+            .ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>The ground the furnished starts stand on shows above the catalogue, not behind it (the sprites' bottom margin is clear).</summary>
+    [Fact]
+    public void FurnishedStartsStandAboveTheCatalogue()
+    {
+        var failures = FurnishedObjects()
+            .Where(o => o.Y - o.HalfH + 4 * o.Scale < CatalogueTop)
+            .Select(o => $"{o.Town}: {o.Name} at ({o.X}, {o.Y}) stands at {o.Y - o.HalfH + 4 * o.Scale}, below the catalogue's top at {CatalogueTop}")
+            .ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static IEnumerable<(string Town, string Name, float X, float Y, float Scale, float HalfW, float HalfH)> FurnishedObjects()
+    {
         foreach (var town in TownAssets.All.Where(t => t.SaveData is not null))
         {
             var sprites = town.Stickers.ToDictionary(TownAssets.NameOf);
@@ -109,14 +138,8 @@ public class TownBandTests
                 var name = (string)o["spr_name"]!;
                 var (w, h) = TownAssets.PngSize(TownAssets.PngPath(sprites[name]));
                 var (x, y, scale) = ((float)o["x"]!, (float)o["y"]!, (float)o["scale"]!);
-                var halfW = w / 2f * scale;
-                var halfH = h / 2f * scale;
-                if (MathF.Abs(x) + halfW > HalfFirstView || y - halfH < -HalfSeenRows || y + halfH > HalfSeenRows)
-                {
-                    failures.Add($"{town.Name}: {name} at ({x}, {y}), {w}x{h} at scale {scale}, leaves the first view");
-                }
+                yield return (town.Name, name, x, y, scale, w / 2f * scale, h / 2f * scale);
             }
         }
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 }

@@ -20,8 +20,9 @@ public static class WorldObjectLayer
 
     /// <summary>
     /// Where the town's middle sits in the world. The bounds keep the view 5 units (500 wallpaper
-    /// rows) high about the world's origin, so the view shows rows 262 to 762 from the top: the
-    /// band every town scene is painted into, sky to foreground, with its rows beyond never seen.
+    /// rows) high about the world's origin, so the view shows rows 262 to 762 from the top: every
+    /// town scene is painted for them, its ground in their upper part so that it stays clear of the
+    /// catalogue, and its foreground down to their bottom for full screen.
     /// </summary>
     public static readonly Vector2 TownOffset = Vector2.Zero;
 

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace TavoTown.ContentGen.Towns;
 
 /// <summary>
-/// Contact sheets for looking at the towns (not shipped): per town the scene band of the default
-/// wallpaper with its stickers placed and the front overlay on top, framed where a 16:9 window
+/// Contact sheets for looking at the towns (not shipped): per town the rows the camera shows of the
+/// default wallpaper with its stickers placed and the front overlay on top, framed where a 16:9 window
 /// first looks, then its catalogue; and one overview of all towns.
 /// </summary>
 internal static class TownSheets
@@ -79,8 +79,8 @@ internal static class TownSheets
                 }
                 else
                 {
-                    w = alt.Width * altH / (float)(SceneBand.Bottom - SceneBand.Top);
-                    c.DrawBitmap(alt, new SKRect(0, SceneBand.Top, alt.Width, SceneBand.Bottom), new SKRect(ax, ay, ax + w, ay + altH), sampling);
+                    w = alt.Width * altH / (float)(SceneBand.ViewBottom - SceneBand.ViewTop);
+                    c.DrawBitmap(alt, new SKRect(0, SceneBand.ViewTop, alt.Width, SceneBand.ViewBottom), new SKRect(ax, ay, ax + w, ay + altH), sampling);
                 }
                 ax += w + 16;
             }
@@ -129,13 +129,13 @@ internal static class TownSheets
         ctx.WriteSheet("town_all", sheet);
     }
 
-    /// <summary>The default wallpaper's band with the placements drawn in order and the front overlay on top.</summary>
+    /// <summary>The rows the camera shows of the default wallpaper, with the placements drawn in order and the front overlay on top.</summary>
     private static SKBitmap Compose(SKBitmap back, SKBitmap front, IReadOnlyDictionary<string, SKBitmap> stickers, IReadOnlyList<Placement> layout)
     {
-        var scene = Style.NewBitmap(back.Width, SceneBand.Bottom - SceneBand.Top);
+        var scene = Style.NewBitmap(back.Width, SceneBand.ViewBottom - SceneBand.ViewTop);
         using var c = new SKCanvas(scene);
         using var sampling = new SKPaint { IsAntialias = true };
-        c.Translate(0, -SceneBand.Top);
+        c.Translate(0, -SceneBand.ViewTop);
         c.DrawBitmap(back, 0, 0);
         foreach (var p in layout)
         {

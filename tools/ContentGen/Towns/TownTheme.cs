@@ -9,6 +9,7 @@ namespace TavoTown.ContentGen.Towns;
 /// </summary>
 internal abstract class TownTheme
 {
+    /// <summary>Rows of every wallpaper but the tiles, and of the front overlays.</summary>
     public const int Height = 1024;
 
     /// <summary>Short lower-case word used in wallpaper names ("park" gives "bg_park_x4096").</summary>
@@ -35,10 +36,18 @@ internal abstract class TownTheme
     /// <summary>The default wallpaper: the scene at <see cref="DefaultMood"/>, <see cref="Width"/> pixels wide.</summary>
     public WallpaperDef DefaultWallpaper => Scene(DefaultWallpaperName, Width, DefaultMood);
 
-    /// <summary>Paints the scene over <paramref name="w"/> × <paramref name="h"/> design pixels; <see cref="SceneBand"/> fits it into a wallpaper.</summary>
+    /// <summary>
+    /// Paints the scene over <paramref name="w"/> × <paramref name="h"/> design pixels (<paramref name="h"/> is
+    /// <see cref="SceneBand.SceneHeight"/>); <see cref="SceneBand"/> fits it into a wallpaper. The view begins
+    /// about design row 124, so what must be seen stays below it.
+    /// </summary>
     public abstract void PaintScene(SKCanvas c, int w, int h, Mood mood);
 
-    /// <summary>Foreground pieces drawn above the placed objects, in the scene's design pixels; the middle stays clear.</summary>
+    /// <summary>
+    /// Foreground pieces drawn above the placed objects, over <paramref name="w"/> × <paramref name="h"/>
+    /// design pixels that frame the view (<see cref="SceneBand.FrontHeight"/> rows, their bottom edge the
+    /// scene's); the middle stays clear.
+    /// </summary>
     public abstract void PaintFront(SKCanvas c, int w, int h);
 
     /// <summary>The front overlay as shipped: the size of the default wallpaper, clear outside the scene's band.</summary>

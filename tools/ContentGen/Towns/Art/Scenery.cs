@@ -61,14 +61,14 @@ internal static class Scenery
         switch (mood)
         {
             case Mood.Day:
-                Sun(c, x, horizon * 0.3f, 70, Hex(0xFFE46B));
+                Sun(c, x, horizon * 0.42f, 70, Hex(0xFFE46B));
                 break;
             case Mood.Sunset:
                 Sun(c, x, horizon * 0.78f, 95, Hex(0xFFB347));
                 break;
             case Mood.Night:
                 Stars(c, w, horizon * 0.85f, seed);
-                Moon(c, x, horizon * 0.28f, 58);
+                Moon(c, x, horizon * 0.4f, 58);
                 break;
         }
     }

@@ -21,38 +21,39 @@ internal sealed class Bakery : TownTheme
         Scenery.Land(c, mood == Mood.Night ? Mood.Sunset : mood, () =>
         {
             Interior.Wall(c, w, 700, Hex(0xFFE6EE), Hex(0xFFD8E4), 40);
-            // The shelves and their windows stand about the middle; a wide shop gets windows at its ends too.
+            // The shelves and their windows stand about the middle, the sign and the windows' tops clear of
+            // the awning; a wide shop gets windows at its ends too.
             var mid = w / 2f;
             foreach (var x in Interior.WindowsAbout(mid - 884, mid + 584, 140, w - 440))
             {
-                Interior.SkyWindow(c, x, 160, 300, 260, mood, Hex(0xFFFFFF));
+                Interior.SkyWindow(c, x, 200, 300, 260, mood, Hex(0xFFFFFF));
             }
-            Interior.WallShelf(c, mid - 464, 300, 920, Props.Wood, (x, _) =>
+            Interior.WallShelf(c, mid - 464, 395, 920, Props.Wood, (x, _) =>
             {
-                At(c, x + 90, 300, 0.6f, () => Food.Bread(c, 200));
-                At(c, x + 250, 300, 0.55f, () => Food.Baguettes(c, 220));
-                At(c, x + 410, 300, 0.55f, () => Food.Jar(c, 160, Hex(0xFFB347)));
-                At(c, x + 560, 300, 0.6f, () => Food.Croissant(c, 180));
-                At(c, x + 730, 300, 0.6f, () => Food.Bread(c, 200));
-                At(c, x + 860, 300, 0.5f, () => Food.Jar(c, 160, Hex(0xE0505E)));
+                At(c, x + 90, 395, 0.6f, () => Food.Bread(c, 200));
+                At(c, x + 250, 395, 0.55f, () => Food.Baguettes(c, 220));
+                At(c, x + 410, 395, 0.55f, () => Food.Jar(c, 160, Hex(0xFFB347)));
+                At(c, x + 560, 395, 0.6f, () => Food.Croissant(c, 180));
+                At(c, x + 730, 395, 0.6f, () => Food.Bread(c, 200));
+                At(c, x + 860, 395, 0.5f, () => Food.Jar(c, 160, Hex(0xE0505E)));
             });
-            Interior.WallShelf(c, mid - 464, 500, 920, Props.Wood, (x, _) =>
+            Interior.WallShelf(c, mid - 464, 555, 920, Props.Wood, (x, _) =>
             {
-                At(c, x + 100, 500, 0.55f, () => Food.Teapot(c, 200));
+                At(c, x + 100, 555, 0.55f, () => Food.Teapot(c, 200));
                 for (var i = 0; i < 4; i++)
                 {
                     var col = new[] { Hex(0xFFC4DC), Hex(0xFFF1C4), Hex(0xC8E8FF), Hex(0xD8F0C0) }[i];
-                    At(c, x + 260 + i * 150, 500, 0.65f, () => Food.Cupcake(c, 150, col));
+                    At(c, x + 260 + i * 150, 555, 0.65f, () => Food.Cupcake(c, 150, col));
                 }
             });
-            using (var sign = Rect(w / 2f - 180, 50, 360, 120, 40))
+            using (var sign = Rect(w / 2f - 150, 200, 300, 78, 32))
             {
                 Shape(c, sign, Hex(0xFFF6EA), 5);
-                At(c, w / 2f, 110, 1.2f, () => Icons.Cake(c));
-                At(c, w / 2f - 110, 110, 0.8f, () => Icons.Star(c));
-                At(c, w / 2f + 110, 110, 0.8f, () => Icons.Star(c));
+                At(c, w / 2f, 239, 0.85f, () => Icons.Cake(c));
+                At(c, w / 2f - 90, 239, 0.6f, () => Icons.Star(c));
+                At(c, w / 2f + 90, 239, 0.6f, () => Icons.Star(c));
             }
-            Interior.Wainscot(c, w, 620, 700, Hex(0xB8E4F0));
+            Interior.Wainscot(c, w, 632, 700, Hex(0xB8E4F0));
             Interior.CheckerFloor(c, w, h, 700, Hex(0xFFFFFF), Hex(0xF4C8D4), 90);
         });
     }

@@ -25,7 +25,7 @@ internal sealed class Beach : TownTheme
         var bottom = Hex(0xCFF1FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 520);
         Scenery.Celestial(c, w, 520, mood, 3, 0.7f);
-        Scenery.Clouds(c, w, 80, 260, mood, 3, 180);
+        Scenery.Clouds(c, w, 150, 330, mood, 3, 180);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

@@ -25,14 +25,14 @@ internal sealed class Castle : TownTheme
         var bottom = Hex(0xF0E4FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 520);
         Scenery.Celestial(c, w, 520, mood, 13, 0.82f);
-        Scenery.Clouds(c, w, 60, 200, mood, 13, 170);
+        Scenery.Clouds(c, w, 130, 270, mood, 13, 170);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {
             Hazed(c, haze, 0.45f, () => Scenery.Hills(c, w, h, 540, 80, 500, Hex(0x9CCFA8), 131, 0));
             Hazed(c, haze, 0.15f, () =>
             {
-                At(c, w * 0.5f, 640, 1.1f, () => Keep(c, 600));
+                At(c, w * 0.5f, 640, 0.92f, () => Keep(c, 600));
                 At(c, w * 0.22f, 650, 0.9f, () => Buildings.CastleTower(c, 520, Stone, Hex(0x8E7AE0)));
                 At(c, w * 0.78f, 650, 0.95f, () => Buildings.CastleTower(c, 520, Stone, Hex(0xFF8AB4)));
             });
@@ -412,20 +412,23 @@ internal sealed class Castle : TownTheme
         }
     }
 
+    /// <summary>Design row where the hall's floor meets its wall, just above the ground band.</summary>
+    private const float HallFloor = 737;
+
     private static void Hall(SKCanvas c, int w, int h)
     {
         StoneWall(c, w, h);
-        using var floor = Rect(-10, h * 0.72f, w + 20, h);
+        using var floor = Rect(-10, HallFloor, w + 20, h);
         Flat(c, floor, Hex(0xC8B89A), 4);
-        using var carpet = Poly(10, w * 0.4f, h * 0.72f, w * 0.6f, h * 0.72f, w * 0.68f, h + 10, w * 0.32f, h + 10);
+        using var carpet = Poly(10, w * 0.4f, HallFloor, w * 0.6f, HallFloor, w * 0.68f, h + 10, w * 0.32f, h + 10);
         Flat(c, carpet, Hex(0xE86A7A), 4);
         foreach (var x in new[] { 0.18f, 0.82f })
         {
-            At(c, w * x, h * 0.72f, 1.6f, () => Banner(c, 320, x < 0.5f ? Hex(0x8E7AE0) : Hex(0xE86A7A)));
+            At(c, w * x, HallFloor, 1.6f, () => Banner(c, 320, x < 0.5f ? Hex(0x8E7AE0) : Hex(0xE86A7A)));
         }
-        At(c, w * 0.5f, h * 0.72f, 1.3f, () => Throne(c, 300));
-        At(c, w * 0.32f, h * 0.72f, 1.2f, () => Torch(c, 260));
-        At(c, w * 0.68f, h * 0.72f, 1.2f, () => Torch(c, 260));
+        At(c, w * 0.5f, HallFloor, 1.3f, () => Throne(c, 300));
+        At(c, w * 0.32f, HallFloor, 1.2f, () => Torch(c, 260));
+        At(c, w * 0.68f, HallFloor, 1.2f, () => Torch(c, 260));
     }
 
     private static void StoneWall(SKCanvas c, int w, int h)

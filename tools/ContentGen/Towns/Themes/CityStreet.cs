@@ -25,7 +25,7 @@ internal sealed class CityStreet : TownTheme
         var bottom = Hex(0xE4F4FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 520);
         Scenery.Celestial(c, w, 520, mood, 1, 0.2f);
-        Scenery.Clouds(c, w, 70, 220, mood, 1, 170);
+        Scenery.Clouds(c, w, 140, 290, mood, 1, 170);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

@@ -24,7 +24,7 @@ internal sealed class DesertOasis : TownTheme
         var bottom = Hex(0xFFF0C8);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 14, 0.15f);
-        Scenery.Clouds(c, w, 80, 200, mood, 14, 150);
+        Scenery.Clouds(c, w, 150, 270, mood, 14, 150);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

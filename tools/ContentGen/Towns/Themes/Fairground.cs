@@ -24,7 +24,7 @@ internal sealed class Fairground : TownTheme
         var bottom = Hex(0xFFE4F0);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 10, 0.9f);
-        Scenery.Clouds(c, w, 80, 240, mood, 10, 180);
+        Scenery.Clouds(c, w, 150, 310, mood, 10, 180);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {
@@ -269,7 +269,7 @@ internal sealed class Fairground : TownTheme
 
     public override IReadOnlyList<Placement> Layout =>
     [
-        new("ferris_wheel_001", 1653, 715),
+        new("ferris_wheel_001", 1653, 715, 0.85f),
         new("carousel_001", 2121, 722),
         new("ticket_booth_001", 1869, 726),
         new("snack_stall_001", 2409, 724),

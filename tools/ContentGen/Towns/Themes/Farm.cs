@@ -24,7 +24,7 @@ internal sealed class Farm : TownTheme
         var bottom = Hex(0xFFF3D6);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 5, 0.3f);
-        Scenery.Clouds(c, w, 80, 260, mood, 5, 190);
+        Scenery.Clouds(c, w, 150, 330, mood, 5, 190);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

@@ -24,7 +24,7 @@ internal sealed class ForestCamp : TownTheme
         var bottom = Hex(0xE2F4E8);
         Scenery.Sky(c, w, h, mood, top, bottom, 540);
         Scenery.Celestial(c, w, 540, mood, 6, 0.25f);
-        Scenery.Clouds(c, w, 60, 200, mood, 6, 160);
+        Scenery.Clouds(c, w, 130, 270, mood, 6, 160);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

@@ -25,7 +25,7 @@ internal sealed class Garden : TownTheme
         var bottom = Hex(0xF2FBE8);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 19, 0.75f);
-        Scenery.Clouds(c, w, 70, 220, mood, 19, 170);
+        Scenery.Clouds(c, w, 140, 290, mood, 19, 170);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

@@ -25,7 +25,7 @@ internal sealed class Harbour : TownTheme
         var bottom = Hex(0xD8F0FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 520);
         Scenery.Celestial(c, w, 520, mood, 8, 0.45f);
-        Scenery.Clouds(c, w, 70, 240, mood, 8, 190);
+        Scenery.Clouds(c, w, 140, 310, mood, 8, 190);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

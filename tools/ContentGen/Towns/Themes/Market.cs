@@ -24,7 +24,7 @@ internal sealed class Market : TownTheme
         var bottom = Hex(0xFFEEDD);
         Scenery.Sky(c, w, h, mood, top, bottom, 520);
         Scenery.Celestial(c, w, 520, mood, 9, 0.5f);
-        Scenery.Clouds(c, w, 60, 200, mood, 9, 170);
+        Scenery.Clouds(c, w, 130, 270, mood, 9, 170);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

@@ -20,7 +20,7 @@ internal sealed class Park : TownTheme
     {
         Scenery.Sky(c, w, h, mood, Hex(0x74C4F2), Hex(0xD4F0FF), 560);
         Scenery.Celestial(c, w, 560, mood, 2);
-        Scenery.Clouds(c, w, 90, 300, mood, 2);
+        Scenery.Clouds(c, w, 160, 370, mood, 2);
         Scenery.Land(c, mood, () =>
         {
             // Far things fade into the daytime sky colour; the mood's tint then darkens them with the rest.

@@ -25,7 +25,7 @@ internal sealed class Playground : TownTheme
         var bottom = Hex(0xE0F6FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 18, 0.12f);
-        Scenery.Clouds(c, w, 70, 240, mood, 18, 170);
+        Scenery.Clouds(c, w, 140, 310, mood, 18, 170);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {

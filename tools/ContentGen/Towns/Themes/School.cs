@@ -24,7 +24,7 @@ internal sealed class School : TownTheme
         var bottom = Hex(0xE8F7FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 4, 0.86f);
-        Scenery.Clouds(c, w, 70, 220, mood, 4, 170);
+        Scenery.Clouds(c, w, 140, 290, mood, 4, 170);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {
@@ -32,7 +32,7 @@ internal sealed class School : TownTheme
             Scenery.Row(w, 200, 42, (x, r) => Hazed(c, haze, 0.4f, () => At(c, x, 566, r.Range(0.3f, 0.4f), () => Plants.RoundTree(c, 360, Hex(0x7CC88A)))));
             Hazed(c, haze, 0.08f, () =>
             {
-                At(c, w * 0.5f, 660, 1.15f, () => Buildings.School(c, 560));
+                At(c, w * 0.5f, 660, 0.98f, () => Buildings.School(c, 560));
                 At(c, w * 0.2f, 660, 0.8f, () => Plants.RoundTree(c, 360));
                 At(c, w * 0.8f, 660, 0.85f, () => Plants.RoundTree(c, 360, Hex(0x6CC04A)));
             });
@@ -269,15 +269,18 @@ internal sealed class School : TownTheme
         Line(c, size * 0.18f, -4, size * 0.18f, size + 4, 3, Hex(0xFFB3B3));
     }
 
+    /// <summary>Design row of the classroom floor's edge, in the ground band; the blackboard's foot stands a little above it.</summary>
+    private const float ClassFloor = 840;
+
     private static void ChalkWall(SKCanvas c, int w, int h)
     {
         c.Clear(Hex(0xFFE7C4));
-        At(c, w / 2f, h * 0.78f, 2.6f, () => Blackboard(c, 340));
-        using var floor = Rect(-10, h * 0.82f, w + 20, h);
+        At(c, w / 2f, ClassFloor - 41, 2.6f, () => Blackboard(c, 340));
+        using var floor = Rect(-10, ClassFloor, w + 20, h);
         Flat(c, floor, Hex(0xD9A870), 4);
         for (var x = 0; x < w; x += 128)
         {
-            Line(c, x, h * 0.82f, x, h, 3, Hex(0xB8884E));
+            Line(c, x, ClassFloor, x, h, 3, Hex(0xB8884E));
         }
     }
 }

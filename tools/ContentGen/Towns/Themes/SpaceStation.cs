@@ -29,11 +29,11 @@ internal sealed class SpaceStation : TownTheme
         Scenery.Gradient(c, w, 0, 700, top, bottom);
         Scenery.Stars(c, w, 660, 111);
         Scenery.Stars(c, w, 660, 112);
-        Planet(c, w * 0.78f, 200, 120, Hex(0x6CC6F0), Hex(0x8ED87A), true);
-        Planet(c, w * 0.18f, 140, 46, Hex(0xFFB347), Hex(0xFF8A6A), false);
+        Planet(c, w * 0.78f, 270, 120, Hex(0x6CC6F0), Hex(0x8ED87A), true);
+        Planet(c, w * 0.18f, 220, 46, Hex(0xFFB347), Hex(0xFF8A6A), false);
         if (mood != Mood.Night)
         {
-            Scenery.Sun(c, w * 0.45f, 110, 40, Hex(0xFFF1A8));
+            Scenery.Sun(c, w * 0.45f, 200, 40, Hex(0xFFF1A8));
         }
         Scenery.Land(c, mood == Mood.Sunset ? Mood.Sunset : Mood.Day, () =>
         {

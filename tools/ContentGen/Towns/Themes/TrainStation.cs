@@ -24,7 +24,7 @@ internal sealed class TrainStation : TownTheme
         var bottom = Hex(0xE2F2FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 540);
         Scenery.Celestial(c, w, 540, mood, 15, 0.7f);
-        Scenery.Clouds(c, w, 70, 220, mood, 15, 180);
+        Scenery.Clouds(c, w, 140, 290, mood, 15, 180);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {
@@ -32,7 +32,7 @@ internal sealed class TrainStation : TownTheme
             Hazed(c, haze, 0.3f, () => Scenery.Row(w, 240, 152, (x, r) => At(c, x, 600, r.Range(0.4f, 0.5f), () => Plants.RoundTree(c, 360, Hex(0x7CC88A)))));
             Hazed(c, haze, 0.08f, () =>
             {
-                At(c, w * 0.5f, 640, 1.3f, () => Buildings.Station(c, 520));
+                At(c, w * 0.5f, 640, 1.05f, () => Buildings.Station(c, 520));
                 At(c, w * 0.2f, 640, 0.9f, () => WaterTower(c, 380));
             });
             using (var gravel = Rect(-10, 630, w + 20, 120))

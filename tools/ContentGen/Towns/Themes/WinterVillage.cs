@@ -24,7 +24,7 @@ internal sealed class WinterVillage : TownTheme
         var bottom = Hex(0xEAF2FF);
         Scenery.Sky(c, w, h, mood, top, bottom, 560);
         Scenery.Celestial(c, w, 560, mood, 7, 0.6f);
-        Scenery.Clouds(c, w, 70, 240, mood, 7, 180);
+        Scenery.Clouds(c, w, 140, 310, mood, 7, 180);
         var haze = Scenery.SkyColors(mood, top, bottom).Bottom;
         Scenery.Land(c, mood, () =>
         {
