@@ -72,6 +72,35 @@ public class TownSelectorTests : IDisposable
         Assert.False(ArrowShown("next_town"));
     }
 
+    /// <summary>
+    /// Opening the next town lets the one before go: its catalogue page drops its items and nothing
+    /// keeps its asset (and so its wallpapers) alive.
+    /// </summary>
+    [Fact]
+    public void ATownThatClosedIsLetGo()
+    {
+        Open(world_001);
+        var closed = WeakTown();
+        var page = _bed.Loader.m_sub_menus!.m_sub_menus.Single(p => p.m_type == world_001);
+        Assert.NotEmpty(page.objs);
+
+        _bed.Find($"{scene_world.ScreenName}/root_common/next_town").GetComponent<ButtonNextTown>()!.EventOnClick();
+        _bed.StepUntilLoaded();
+        _bed.Host.Step(2);
+
+        Assert.Equal(world_007, _bed.Loader.CurMenu);
+        Assert.Empty(page.objs);
+        for (var i = 0; i < 3 && closed.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(closed.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference WeakTown() => new(_bed.World.m_world_res);
+
     [Fact]
     public void AMissingTownAssetFailsTheOpeningAndLeavesTheArrowsAroundTheTownBefore()
     {

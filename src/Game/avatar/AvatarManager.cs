@@ -94,6 +94,7 @@ public class AvatarManager : Singleton<AvatarManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         m_avatar_res?.Clear();
         m_avatar_res = null;
     }

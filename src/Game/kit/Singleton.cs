@@ -39,6 +39,21 @@ public class Singleton<T> : Behaviour where T : Behaviour
         }
     }
 
+    /// <summary>
+    /// Forgets the instance as it goes, so a scene that was left is not kept alive through it until
+    /// the next lookup. Subclasses that override this call the base.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        lock (_lock)
+        {
+            if (ReferenceEquals(_instance, this))
+            {
+                _instance = null;
+            }
+        }
+    }
+
     /// <summary>A second instance removes its whole object.</summary>
     protected override void Awake()
     {

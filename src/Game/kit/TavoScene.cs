@@ -47,6 +47,7 @@ public partial class TavoScene : Singleton<TavoScene>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         SceneManager.SceneLoaded -= CompletedLoadScene;
     }
 

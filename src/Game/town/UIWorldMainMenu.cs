@@ -55,6 +55,7 @@ public class UIWorldMainMenu : Singleton<UIWorldMainMenu>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (TownScreens.s_initMenu == InitMenu)
         {
             TownScreens.s_initMenu = null;
@@ -189,6 +190,9 @@ public class UIWorldMainMenu : Singleton<UIWorldMainMenu>
             button.SetActiveMenu(button.m_type == type);
         }
         m_cur_menu = type;
+        // The town that closed is no longer referenced: let the store drop it, so its pictures
+        // (a wide wallpaper is 16 MB) are freed now rather than at the next scene change.
+        AssetStore.ReleaseUnused();
         PrevMenu = UIWorldManager.GetPrevMenu();
         NextMenu = UIWorldManager.GetNextMenu();
         EndLoading(eLoadingState.completed);

@@ -71,6 +71,7 @@ public partial class UIWorldManager : Singleton<UIWorldManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (TownScreens.s_updateScreenMode == UpdateScreenMode)
         {
             TownScreens.s_updateScreenMode = null;

@@ -38,6 +38,9 @@ public class UIWorldSubMenu : ObjeckEditMode<ButtonScroll_WorldSubItem>
         }
     }
 
+    /// <summary>Removes every item button.</summary>
+    public void ClearItems() => CutAllObjects(onDestroyItem);
+
     /// <summary>Lets every item's lock markers follow unlocks made elsewhere.</summary>
     public void UpdateSubMenu()
     {

@@ -34,6 +34,15 @@ public class UIWorldSubMenus : ObjeckEditMode<UIWorldSubMenu>
     {
         InitSubMenus();
         objs = m_root != null ? [.. m_root!.GetComponentsInChildren<UIWorldSubMenu>(true)] : [];
+        // The items of a town's page hold its sprites; a closed town's page lets them go, so its
+        // pictures can be freed, and is built again when the town opens again.
+        foreach (var page in m_sub_menus)
+        {
+            if (page.m_type != type)
+            {
+                page.ClearItems();
+            }
+        }
         FindPage(type)?.BuildItems();
     }
 

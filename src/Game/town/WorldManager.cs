@@ -81,6 +81,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         var shots = UIScreenShotManager.Instance;
         if (shots != null)
         {
