@@ -1,3 +1,4 @@
+using Tavo.Engine.Assets;
 using Tavo.Engine.Platform;
 using Tavo.Engine.Platform.Desktop;
 using Tavo.Engine.Scenes;
@@ -20,6 +21,9 @@ internal static class GameStartup
     {
         // The entry controller switches the log off for the whole run unless the user asked for it.
         main.s_keep_log_output = options.Log;
+        // Enough decoded pictures to come back to a town or a screen quickly, without holding
+        // every town's wallpapers in memory after the player moved on.
+        AssetStore.DecodedBytesKept = 96L << 20;
         var data = DataPaths.PersistentDataPath;
         PlatformServices.Device = DesktopDeviceInfo.Load(Path.Combine(data, DesktopDeviceInfo.FileName));
         PlatformServices.Analytics = new DesktopAnalytics(Path.Combine(data, DesktopAnalytics.FileName));

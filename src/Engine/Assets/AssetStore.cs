@@ -179,6 +179,16 @@ public static class AssetStore
     }
 
     /// <summary>
+    /// Most bytes of decoded pictures and sounds kept for the process, so that loading a file again
+    /// (another scene, another start in tests) skips its decoding; lowering it drops the oldest at once.
+    /// </summary>
+    public static long DecodedBytesKept
+    {
+        get => AssetStoreDecodeCache.Shared.Capacity;
+        set => AssetStoreDecodeCache.Shared.Capacity = value;
+    }
+
+    /// <summary>
     /// Lets go of every cached asset. Assets the game still references stay alive and are found
     /// again by a later load; the rest go to the garbage collector.
     /// </summary>
