@@ -21,36 +21,37 @@ internal sealed class PetShop : TownTheme
         Scenery.Land(c, mood == Mood.Night ? Mood.Sunset : mood, () =>
         {
             Interior.Wall(c, w, 700, Hex(0xCFF2E6), Hex(0xBDEBDB));
-            // The shelves and their windows stand about the middle; a wide shop gets windows at its ends too.
+            // The shelves and their windows stand about the middle, the sign below the view's top edge;
+            // a wide shop gets windows at its ends too.
             var mid = w / 2f;
             foreach (var x in Interior.WindowsAbout(mid - 844, mid + 524, 180, w - 500))
             {
-                Interior.SkyWindow(c, x, 170, 320, 260, mood, Hex(0xFFFFFF));
+                Interior.SkyWindow(c, x, 200, 320, 260, mood, Hex(0xFFFFFF));
             }
-            Interior.WallShelf(c, mid - 384, 350, 760, Props.Wood, (x, sw) =>
+            Interior.WallShelf(c, mid - 384, 395, 760, Props.Wood, (x, sw) =>
             {
                 for (var i = 0; i < 5; i++)
                 {
                     var col = Style.Palette[(i * 3) % Style.Palette.Length];
-                    At(c, x + 80 + i * 150, 350, 0.6f, () => FoodBag(c, 160, col));
+                    At(c, x + 80 + i * 150, 395, 0.6f, () => FoodBag(c, 160, col));
                 }
             });
-            Interior.WallShelf(c, mid - 384, 540, 760, Props.Wood, (x, sw) =>
+            Interior.WallShelf(c, mid - 384, 555, 760, Props.Wood, (x, sw) =>
             {
-                At(c, x + 100, 540, 0.55f, () => Bowl(c, 160, Hex(0xFF8A80)));
-                At(c, x + 260, 540, 0.6f, () => YarnBall(c, 100, Hex(0xB39DF2)));
-                At(c, x + 400, 540, 0.6f, () => Props.Ball(c, 90, Hex(0xFFC84A)));
-                At(c, x + 560, 540, 0.5f, () => Bowl(c, 160, Hex(0x6CC6F0)));
-                At(c, x + 680, 540, 0.6f, () => Bone(c, 120));
+                At(c, x + 100, 555, 0.55f, () => Bowl(c, 160, Hex(0xFF8A80)));
+                At(c, x + 260, 555, 0.6f, () => YarnBall(c, 100, Hex(0xB39DF2)));
+                At(c, x + 400, 555, 0.6f, () => Props.Ball(c, 90, Hex(0xFFC84A)));
+                At(c, x + 560, 555, 0.5f, () => Bowl(c, 160, Hex(0x6CC6F0)));
+                At(c, x + 680, 555, 0.6f, () => Bone(c, 120));
             });
-            using (var sign = Rect(w / 2f - 150, 140, 300, 100, 30))
+            using (var sign = Rect(w / 2f - 150, 200, 300, 78, 30))
             {
                 Shape(c, sign, Hex(0xFFF1DA), 5);
-                At(c, w / 2f - 70, 190, 1f, () => Icons.Paw(c));
-                At(c, w / 2f + 70, 190, 1f, () => Icons.Paw(c));
-                At(c, w / 2f, 192, 0.8f, () => Icons.Flower(c));
+                At(c, w / 2f - 70, 239, 0.85f, () => Icons.Paw(c));
+                At(c, w / 2f + 70, 239, 0.85f, () => Icons.Paw(c));
+                At(c, w / 2f, 241, 0.7f, () => Icons.Flower(c));
             }
-            Interior.Wainscot(c, w, 620, 700, Hex(0xFFE0B8));
+            Interior.Wainscot(c, w, 632, 700, Hex(0xFFE0B8));
             Interior.CheckerFloor(c, w, h, 700, Hex(0xFFF4E4), Hex(0xF6D8C4));
         });
     }
