@@ -32,7 +32,9 @@ public static class scene_select_avatar
         var canvas = KitLayout.CanvasRoot("UISelectAvatar", 10);
         var screen = canvas.AddComponent<UISelectAvatar>();
 
-        var back = KitLayout.Rect("background", canvas.Transform, new Vector2(1456, 728));
+        // The garden town's wallpaper, scaled so the rows a town shows fill the screen's height, and
+        // lowered so its flower beds show below the cards.
+        var back = KitLayout.Rect("background", canvas.Transform, new Vector2(2949, 1475), new Vector2(0, -64));
         KitLayout.Image(back, AssetStore.LoadSprite("res_world_019/wallpapers/bg_garden_x2048"));
 
         var title = KitLayout.Rect("title", canvas.Transform, new Vector2(620, 104), new Vector2(0, 272));
