@@ -128,10 +128,6 @@ public sealed class PlayRunner
             case PlayVerb.WaitSeconds:
                 _waitUntil = Time.UnscaledTime + command.Seconds;
                 break;
-            case PlayVerb.Click:
-            case PlayVerb.Expect:
-                // Carried out by TryObjectCommand.
-                break;
             case PlayVerb.Tap:
                 input.Press(command.From);
                 input.Release();

@@ -43,7 +43,7 @@ public static class WorldAvatarItemTemplate
         item.m_btn_edit = KitLayout.Button<Button>("btn_edit", rect, "blue", SmallButton, new Vector2(-corner.X, corner.Y),
             icon: "edit", round: true);
         item.m_btn_remove = KitLayout.Button<Button>("btn_remove", rect, "red", SmallButton, corner, icon: "remove", round: true);
-        scene_world.SetLayer(go, LayerMask.NameToLayer(WorldManager.UILayer));
+        KitLayout.OnUILayer(go);
         return go;
     }
 }

@@ -37,7 +37,7 @@ public static class WorldSubItemTemplate
 
         item.m_rt = rect;
         item.m_button = button;
-        scene_world.SetLayer(go, LayerMask.NameToLayer(WorldManager.UILayer));
+        KitLayout.OnUILayer(go);
         return go;
     }
 }

@@ -85,14 +85,4 @@ public static partial class scene_world
         scroll.Content = content;
         return content;
     }
-
-    /// <summary>Puts a whole tree on one layer.</summary>
-    internal static void SetLayer(GameObject root, int layer)
-    {
-        root.Layer = layer;
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            SetLayer(root.Transform.GetChild(i).GameObject, layer);
-        }
-    }
 }

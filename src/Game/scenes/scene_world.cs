@@ -55,7 +55,7 @@ public static partial class scene_world
         BuildFullScreen(screen);
         BuildGuide(screen);
         loader.m_root = BuildTownButtons(canvas.Transform);
-        SetLayer(canvas, LayerMask.NameToLayer(WorldManager.UILayer));
+        KitLayout.OnUILayer(canvas);
 
         var popups = AssetStore.Load<GameObject>(PopupManagerTemplate.TemplatePath);
         if (popups != null)

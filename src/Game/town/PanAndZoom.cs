@@ -211,16 +211,8 @@ public class PanAndZoom : Behaviour
     }
 
     /// <summary>Whether a control or a placed object lies under the pointer, which then keeps the touch; nothing does in full screen.</summary>
-    private static bool IsPointerOverUIObject()
-    {
-        if (NothingBlocks)
-        {
-            return false;
-        }
-        var pointer = Input.MousePosition;
-        return Defines.RaycastGamedObject(pointer, WorldManager.UILayer) is not null
-            || Defines.RaycastWorldObject(pointer, WorldManager.PickLayer) is not null;
-    }
+    private static bool IsPointerOverUIObject() =>
+        IsPointerOverControl() || (!NothingBlocks && Defines.RaycastWorldObject(Input.MousePosition, WorldManager.PickLayer) is not null);
 
     /// <summary>Whether a control lies under the pointer; none counts in full screen.</summary>
     private static bool IsPointerOverControl() =>

@@ -14,7 +14,7 @@ namespace TavoTown;
 public partial class WorldManager
 {
     public const string PickLayer = "Default";
-    public const string UILayer = "UI";
+    public const string UILayer = Tavocore.KitLayout.UILayer;
     public const float DragThreshold = 30f;
     public const float FlipTime = 0.2f;
     public const string ClearAllQuestion = "Are you sure you want to delete all?";
