@@ -21,6 +21,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     private readonly MaskShader _maskShader;
     private readonly GpuTextures _gpu = new();
     private readonly uint _whiteTexture;
+    private readonly List<Vector2> _triangles = new(64);
     private RectInt? _scissor;
     private GpuTexture? _mask;
     private AlphaMask? _maskSetting;
@@ -125,53 +126,92 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         SetScissor(_scissor);
     }
 
+    /// <summary>
+    /// Whether textured quads that clamp are drawn only where their texture has alpha (see
+    /// <see cref="DrawnBands"/>); on by default. The picture is the same either way.
+    /// </summary>
+    public bool DrawsOnlyBands { get; set; } = true;
+
     public void DrawQuad(in Quad quad)
     {
         if (quad.Source.Width == 0 || quad.Source.Height == 0)
         {
             return;
         }
-        uint id;
-        float sx = 0, sy = 0, sw = 1, sh = 1;
+        Color32 tint = Clamp01(quad.Tint);
         if (quad.Texture is null)
         {
-            id = _whiteTexture;
+            EmitQuad(_whiteTexture, 1, 1, new Rect(0, 0, 1, 1), quad.Transform, tint);
+            return;
         }
-        else
+        var gpu = _gpu.Upload(quad.Texture);
+        if (gpu is null)
         {
-            var gpu = _gpu.Upload(quad.Texture);
-            if (gpu is null)
+            return;
+        }
+        if (gpu.Filter != quad.Filter || gpu.Wrap != quad.Wrap)
+        {
+            ApplySampling(gpu, quad.Filter, quad.Wrap);
+        }
+        var source = quad.Source;
+        // Only the texture's own texels: past its edges clamping repeats the edge texels, which the bands do not cover.
+        if (DrawsOnlyBands && quad.Wrap == TextureWrapMode.Clamp && gpu.Owned && source.Width > 0 && source.Height > 0
+            && source.XMin >= 0 && source.YMin >= 0 && source.XMax <= gpu.Width && source.YMax <= gpu.Height)
+        {
+            var bands = DrawnBands.Of(quad.Texture);
+            if (!DrawnBands.IsWhole(bands, quad.Texture))
             {
+                _triangles.Clear();
+                DrawnBands.Triangulate(bands, source, _triangles);
+                Emit(gpu.Id, gpu.Width, gpu.Height, source, quad.Transform, tint, corners: 3);
                 return;
             }
-            if (gpu.Filter != quad.Filter || gpu.Wrap != quad.Wrap)
-            {
-                ApplySampling(gpu, quad.Filter, quad.Wrap);
-            }
-            id = gpu.Id;
-            sx = quad.Source.X / gpu.Width;
-            sy = quad.Source.Y / gpu.Height;
-            sw = quad.Source.Width / gpu.Width;
-            sh = quad.Source.Height / gpu.Height;
         }
-        var m = quad.Transform;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
+        EmitQuad(gpu.Id, gpu.Width, gpu.Height, source, quad.Transform, tint);
+    }
+
+    private void EmitQuad(uint texture, int width, int height, Rect source, Matrix3x2 m, Color32 tint)
+    {
+        _triangles.Clear();
+        _triangles.Add(new Vector2(source.XMin, source.YMin));
+        _triangles.Add(new Vector2(source.XMax, source.YMin));
+        _triangles.Add(new Vector2(source.XMax, source.YMax));
+        _triangles.Add(new Vector2(source.XMin, source.YMax));
+        Emit(texture, width, height, source, m, tint, corners: 4);
+    }
+
+    /// <summary>
+    /// Sends <see cref="_triangles"/>, points in texels of <paramref name="source"/> taken
+    /// <paramref name="corners"/> at a time (a quad, or a triangle), through the quad's transform.
+    /// Every point is mapped by the same arithmetic, so points that two triangles share land on the
+    /// same pixel position. Everything goes out as quads, a triangle as a quad with its last corner
+    /// twice: rlgl starts a new draw call, and forgets the texture, when the primitive changes.
+    /// </summary>
+    private void Emit(uint texture, int width, int height, Rect source, Matrix3x2 m, Color32 tint, int corners)
+    {
+        Rlgl.CheckRenderBatchLimit(_triangles.Count / corners * 4);
+        Rlgl.SetTexture(texture);
         if (_mask is not null)
         {
             _maskShader.Rebind(_mask);
         }
         Rlgl.Begin(DrawMode.Quads);
-        Color32 tint = Clamp01(quad.Tint);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(sx, sy);
-        Rlgl.Vertex2f(m.M31, m.M32);
-        Rlgl.TexCoord2f(sx + sw, sy);
-        Rlgl.Vertex2f(m.M11 + m.M31, m.M12 + m.M32);
-        Rlgl.TexCoord2f(sx + sw, sy + sh);
-        Rlgl.Vertex2f(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32);
-        Rlgl.TexCoord2f(sx, sy + sh);
-        Rlgl.Vertex2f(m.M21 + m.M31, m.M22 + m.M32);
+        for (var i = 0; i < _triangles.Count; i++)
+        {
+            var p = _triangles[i];
+            var u = (p.X - source.X) / source.Width;
+            var v = (p.Y - source.Y) / source.Height;
+            var x = u * m.M11 + v * m.M21 + m.M31;
+            var y = u * m.M12 + v * m.M22 + m.M32;
+            Rlgl.TexCoord2f(p.X / width, p.Y / height);
+            Rlgl.Vertex2f(x, y);
+            if (corners == 3 && i % 3 == 2)
+            {
+                Rlgl.TexCoord2f(p.X / width, p.Y / height);
+                Rlgl.Vertex2f(x, y);
+            }
+        }
         Rlgl.End();
         QuadCount++;
     }

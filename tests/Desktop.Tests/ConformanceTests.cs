@@ -66,4 +66,24 @@ public class ConformanceTests : IClassFixture<GpuScenes>
         }
         Assert.True(pass, $"{scene}: mean difference {diff.Mean:F2}/255, 99th percentile {diff.Percentile99}/255; see {_gpu.Dir}");
     }
+
+    // Drawing only the bands of a texture that hold alpha must leave every pixel as a whole quad
+    // leaves it: a gap along a seam between bands, a pixel blended twice there, or a band cut too
+    // close to a soft edge would all show as a difference of more than rounding.
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void GpuDeviceDrawingOnlyBandsDrawsWhatWholeQuadsDraw(string scene)
+    {
+        Skip.IfNot(HostProcess.HasDisplay, HostProcess.NoDisplay);
+        Texture2D Read(string name) => Texture2D.Decode(File.ReadAllBytes(Path.Combine(_gpu.Dir, name + ".png")), name)!;
+        var whole = Read(scene + ConformanceScenes.WholeSuffix);
+        var bands = Read(scene);
+        var diff = PictureDiff.Compare(whole, bands);
+        if (diff.Max > 2)
+        {
+            _gpu.KeepPictures = true;
+            File.WriteAllBytes(Path.Combine(_gpu.Dir, scene + ".bands-diff.png"), diff.Image.EncodeToPNG());
+        }
+        Assert.True(diff.Max <= 2, $"{scene}: bands differ from whole quads by up to {diff.Max}/255 (mean {diff.Mean:F3}); see {_gpu.Dir}");
+    }
 }

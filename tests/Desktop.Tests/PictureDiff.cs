@@ -5,8 +5,9 @@ namespace TavoTown.Desktop.Tests;
 /// <summary>Per-pixel comparison of two pictures: the largest channel difference of each pixel.</summary>
 internal sealed class PictureDiff
 {
-    private PictureDiff(float mean, float percentile99, Texture2D image)
+    private PictureDiff(float mean, float percentile99, int max, Texture2D image)
     {
+        Max = max;
         Mean = mean;
         Percentile99 = percentile99;
         Image = image;
@@ -16,6 +17,8 @@ internal sealed class PictureDiff
     public float Mean { get; }
 
     public float Percentile99 { get; }
+
+    public int Max { get; }
 
     /// <summary>The differences as grey levels, amplified four times so small ones show.</summary>
     public Texture2D Image { get; }
@@ -38,6 +41,6 @@ internal sealed class PictureDiff
             }
         }
         var sorted = diffs.Order().ToArray();
-        return new PictureDiff((float)diffs.Average(), sorted[(int)(sorted.Length * 0.99)], image);
+        return new PictureDiff((float)diffs.Average(), sorted[(int)(sorted.Length * 0.99)], sorted[^1], image);
     }
 }

@@ -13,16 +13,25 @@ internal static class ConformanceRunner
         using var device = new RaylibDevice();
         foreach (var (name, draw) in ConformanceScenes.All)
         {
-            var target = new RenderTexture(ConformanceScenes.Width, ConformanceScenes.Height);
-            device.BeginFrame();
-            device.SetRenderTarget(target);
-            draw(device);
-            device.SetRenderTarget(target);
-            var picture = device.ReadTarget();
-            device.EndFrame();
-            target.Release();
-            File.WriteAllBytes(Path.Combine(outputDir, name + ".png"), picture.EncodeToPNG());
+            // Each scene twice: as the game draws, and with every quad drawn whole.
+            Render(device, name, draw, outputDir);
+            device.DrawsOnlyBands = false;
+            Render(device, name + ConformanceScenes.WholeSuffix, draw, outputDir);
+            device.DrawsOnlyBands = true;
         }
         return 0;
+    }
+
+    private static void Render(RaylibDevice device, string name, Action<IGraphicsDevice> draw, string outputDir)
+    {
+        var target = new RenderTexture(ConformanceScenes.Width, ConformanceScenes.Height);
+        device.BeginFrame();
+        device.SetRenderTarget(target);
+        draw(device);
+        device.SetRenderTarget(target);
+        var picture = device.ReadTarget();
+        device.EndFrame();
+        target.Release();
+        File.WriteAllBytes(Path.Combine(outputDir, name + ".png"), picture.EncodeToPNG());
     }
 }

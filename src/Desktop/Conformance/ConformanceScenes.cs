@@ -15,6 +15,9 @@ public static class ConformanceScenes
     public const int Width = 160;
     public const int Height = 120;
 
+    /// <summary>Added to a scene's name for its GPU picture drawn with whole quads rather than only their bands.</summary>
+    public const string WholeSuffix = ".whole";
+
     public static readonly IReadOnlyList<(string Name, Action<IGraphicsDevice> Draw)> All =
     [
         ("rotated", Rotated),
@@ -25,6 +28,7 @@ public static class ConformanceScenes
         ("repeat", Repeat),
         ("text", Text),
         ("nested-target", NestedTarget),
+        ("cut-sprites", CutSprites),
     ];
 
     private static readonly Lazy<Texture2D> Checker = new(() => Make(16, 16, FilterMode.Bilinear, (x, y) =>
@@ -47,6 +51,18 @@ public static class ConformanceScenes
         t.WrapMode = TextureWrapMode.Repeat;
         return t;
     });
+
+    // A sprite with wide clear margins, a hole, soft edges and a clear gap between its parts: the
+    // shape the GPU device cuts into bands (a ring on a stem, and a dot below), in bands of every kind.
+    private static readonly Lazy<Texture2D> Lollipop = new(() => Make(40, 64, FilterMode.Bilinear, (x, y) =>
+    {
+        var p = new Vector2(x + 0.5f, y + 0.5f);
+        var ring = Math.Clamp(1f - MathF.Abs(Vector2.Distance(p, new Vector2(20, 44)) - 10f) / 4f, 0f, 1f);
+        var stem = x >= 18 && x < 22 && y >= 14 && y < 32 ? 1f : 0f;
+        var dot = Math.Clamp(5f - Vector2.Distance(p, new Vector2(9, 6)), 0f, 1f);
+        var a = MathF.Max(ring, MathF.Max(stem, dot));
+        return new Color32((byte)(60 + x * 4), (byte)(250 - y * 3), 90, (byte)(a * 255));
+    }));
 
     private static Texture2D Make(int w, int h, FilterMode filter, Func<int, int, Color32> pixel)
     {
@@ -150,6 +166,21 @@ public static class ConformanceScenes
             .Draw(d, Color.White);
         TextLayout.Layout("The quick brown fox 안녕하세요 wraps", new TextSettings(font, 13, new Rect(8, 8, 144, 70)) { WordWrap = true })
             .Draw(d, new Color(1, 0.85f, 0.3f, 1));
+    }
+
+    private static void CutSprites(IGraphicsDevice d)
+    {
+        d.Clear(Color.Clear);
+        d.DrawQuad(Quad.Textured(Checker.Value, new Rect(0, 0, 16, 16), Quad.RectTransform(new Rect(0, 0, 80, 120)), Color.White));
+        var lollipop = Lollipop.Value;
+        var full = new Rect(0, 0, 40, 64);
+        d.DrawQuad(Quad.Textured(lollipop, full, Place(40, 64, 0, 22, 60), Color.White));
+        d.DrawQuad(Quad.Textured(lollipop, full, Place(55, 88, 23, 62, 58), new Color(1, 0.7f, 0.7f, 0.8f)));
+        d.DrawQuad(Quad.Textured(lollipop, full, new Matrix3x2(-30, 0, 0, 48, 150, 4), Color.White));
+        d.DrawQuad(Quad.Textured(lollipop, full, Place(26, 41.6f, -67, 128, 88), Color.White));
+        // Sources inside the texture: one across a gap between parts, one ending mid-band.
+        d.DrawQuad(Quad.Textured(lollipop, new Rect(2, 0, 30, 40), Place(45, 60, 8, 110, 40), new Color(0.6f, 0.9f, 1, 1)));
+        d.DrawQuad(Quad.Textured(lollipop, new Rect(10, 27.5f, 20, 29), Place(33.3f, 48.3f, 141, 95, 100), Color.White));
     }
 
     private static void NestedTarget(IGraphicsDevice d)
