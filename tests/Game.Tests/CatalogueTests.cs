@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavo.Engine.Assets;
+using Tavo.Engine.Rendering;
 using Tavo.Engine.Storage;
 using static TavoTown.eWorldMenuType;
 
@@ -97,6 +98,39 @@ public class CatalogueTests : IDisposable
         Assert.Contains("\"wallpaper_back\":\"bg_street_sunset_x2048\"", Preferences.GetString("res_world_001", ""));
         Assert.Equal(views, _bed.World.m_root.ChildCount);
         Assert.Empty(_bed.Town!.worldObjects);
+    }
+
+    [Theory]
+    [InlineData("bg_street_x4096", 4096, 1024)]
+    [InlineData("bg_street_sunset_x2048", 2048, 1024)]
+    [InlineData("bg_street_night_x4096", 4096, 1024)]
+    public void ASingleWallpaperShowsTheMiddleOfTheRowsTheCameraSeesAndIsAppliedWhole(string wallpaper, int width, int height)
+    {
+        Open(world_001);
+        var item = Item(world_001, wallpaper);
+
+        var shown = item.m_img_obj!.Sprite!;
+        Assert.Equal(wallpaper, shown.Name);
+        Assert.Equal(new Rect((width - 600) / 2, 262, 600, 500), shown.Rect);
+        var cell = item.m_img_obj.RectTransform.SizeDelta;
+        Assert.Equal(1.2f, cell.X / cell.Y, 2);
+
+        item.EventOnClick();
+        _bed.Host.Step();
+
+        Assert.Equal(new Rect(0, 0, width, height), WallPaperManager.Instance!.m_img_bg_simple!.Sprite!.Rect);
+    }
+
+    [Fact]
+    public void ATiledWallpaperAndAStickerShowWhole()
+    {
+        Open(world_001);
+
+        Assert.All(new[] { "bg_street_bricks_tiled", "bench_001" }, name =>
+        {
+            var sprite = Item(world_001, name).m_img_obj!.Sprite!;
+            Assert.Equal(new Rect(0, 0, sprite.Texture.Width, sprite.Texture.Height), sprite.Rect);
+        });
     }
 
     [Theory]

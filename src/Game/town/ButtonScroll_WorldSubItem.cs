@@ -62,7 +62,7 @@ public class ButtonScroll_WorldSubItem : Behaviour
         InitButton();
         if (spr is not null && m_img_obj != null)
         {
-            m_img_obj!.Sprite = spr;
+            m_img_obj!.Sprite = Defines.CatalogueSprite(spr);
         }
         if (m_img_obj != null && m_img_obj!.Sprite is { } shown && _res is not null)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tavo.Engine.Core;
 using Tavo.Engine.Rendering;
 using Tavo.Engine.UI;
@@ -21,10 +22,40 @@ public static partial class Defines
 
     private static readonly List<RaycastResult> s_hits = [];
 
+    // The town camera's bounds (2.5 units above and below the middle, 100 pixels a unit) show the
+    // middle 500 of a single wallpaper's 1024 rows; the scenes are painted there.
+    private const float ViewedRowsShare = 500f / 1024f;
+
+    // Catalogue cells are a little wider than tall.
+    private const float ThumbnailAspect = 1.2f;
+
+    private static readonly ConditionalWeakTable<Sprite, Sprite> s_thumbnails = new();
+
     public static string BasicBGName => "bg_00_tiled";
 
     /// <summary>Whether a wallpaper of this name repeats as a tile.</summary>
     public static bool IsTiledWallPaper(string? name) => name?.Contains("tiled", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// What the catalogue shows of <paramref name="spr"/>: a single wallpaper is cut to the middle
+    /// of the rows the camera shows (the whole picture, four times wider than tall, would be a thin
+    /// strip); a tiled wallpaper and anything else show whole. The cut keeps the name.
+    /// </summary>
+    public static Sprite CatalogueSprite(Sprite spr)
+    {
+        if (!spr.Name.Contains(WallPaperMarker, StringComparison.Ordinal) || IsTiledWallPaper(spr.Name))
+        {
+            return spr;
+        }
+        return s_thumbnails.GetValue(spr, static whole =>
+        {
+            var r = whole.Rect;
+            var height = MathF.Round(r.Height * ViewedRowsShare);
+            var width = MathF.Min(r.Width, MathF.Round(height * ThumbnailAspect));
+            var rect = new Rect(r.X + MathF.Round((r.Width - width) / 2), r.Y + MathF.Round((r.Height - height) / 2), width, height);
+            return new Sprite(whole.Texture, rect, new Vector2(width / 2, height / 2), whole.PixelsPerUnit) { Name = whole.Name };
+        });
+    }
 
     /// <summary>The size a single (not tiled) wallpaper is shown at; null for its native size.</summary>
     public static Vector2? WallPaperSize(string? name)
