@@ -7,7 +7,7 @@ namespace TavoTown.ContentGen.Towns;
 /// <summary>The basic tiled wallpaper every town offers: soft cream with pastel dots and stars.</summary>
 internal static class BasicTile
 {
-    public static WallpaperDef Create() => new(TownContent.BasicBgName, 256, 256, (c, w, _) => Paint(c, w));
+    public static WallpaperDef Create() => new(TownContent.BasicBgName, 256, 256, TownTheme.HalfScaleTile(Paint));
 
     public static void Paint(SKCanvas c, int size)
     {

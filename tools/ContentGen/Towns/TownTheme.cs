@@ -71,6 +71,25 @@ internal abstract class TownTheme
     protected static WallpaperDef Backdrop(string name, int width, Action<SKCanvas, int, int> paint) =>
         new(name, width, Height, (c, w, _) => SceneBand.PaintBack(c, w, paint));
 
+    /// <summary>A repeating tile, painted by <see cref="HalfScaleTile"/>.</summary>
     protected static WallpaperDef Tile(string name, int size, Action<SKCanvas, int> paint) =>
-        new(name, size, size, (c, w, _) => paint(c, w));
+        new(name, size, size, HalfScaleTile(paint));
+
+    /// <summary>
+    /// Paints <paramref name="paint"/>'s seamless pattern at half size, two by two, so its motifs
+    /// stand at the scale of the stickers, which are painted at half size too.
+    /// </summary>
+    internal static Action<SKCanvas, int, int> HalfScaleTile(Action<SKCanvas, int> paint) => (c, w, _) =>
+    {
+        var half = w / 2f;
+        for (var i = 0; i < 4; i++)
+        {
+            c.Save();
+            c.ClipRect(SKRect.Create(i % 2 * half, i / 2 * half, half, half));
+            c.Translate(i % 2 * half, i / 2 * half);
+            c.Scale(0.5f);
+            paint(c, w);
+            c.Restore();
+        }
+    };
 }
