@@ -49,17 +49,19 @@ internal sealed class MaskShader : IDisposable
     }
 
     /// <summary>Makes the shader current for the following quads. The batch must have been flushed.</summary>
-    public unsafe void Use(GpuTexture mask, Matrix3x2 pixelToMask, Rect source)
+    public unsafe void Use(GpuTextureView mask, Matrix3x2 pixelToMask, Rect source)
     {
         Raylib_cs.Raylib.SetShaderValue(_shader, _maskU, new Vector3(pixelToMask.M11, pixelToMask.M21, pixelToMask.M31), ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(_shader, _maskV, new Vector3(pixelToMask.M12, pixelToMask.M22, pixelToMask.M32), ShaderUniformDataType.Vec3);
-        var normalized = new Vector4(source.X / mask.Width, source.Y / mask.Height, source.Width / mask.Width, source.Height / mask.Height);
+        // The source in the GL texture's coordinates: a mask in a page is moved by its slot's place.
+        var gl = mask.Texture;
+        var normalized = new Vector4((source.X + mask.X) / gl.Width, (source.Y + mask.Y) / gl.Height, source.Width / gl.Width, source.Height / gl.Height);
         Raylib_cs.Raylib.SetShaderValue(_shader, _maskSource, normalized, ShaderUniformDataType.Vec4);
         Raylib_cs.Raylib.SetShaderValueTexture(_shader, _maskTexture, new RlTexture
         {
-            Id = mask.Id,
-            Width = mask.Width,
-            Height = mask.Height,
+            Id = gl.Id,
+            Width = gl.Width,
+            Height = gl.Height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });

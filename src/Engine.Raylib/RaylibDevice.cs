@@ -20,8 +20,9 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
 {
     private readonly MaskShader _maskShader;
     private readonly GpuTextures _gpu = new();
-    private readonly uint _whiteTexture;
+    private readonly GpuTexture _whiteTexture;
     private readonly List<Vector2> _triangles = new(64);
+    private uint _lastTexture;
     private RectInt? _scissor;
     private GpuTexture? _mask;
     private AlphaMask? _maskSetting;
@@ -33,7 +34,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             throw new InvalidOperationException("RaylibDevice needs an open window: create it after InitWindow.");
         }
         _maskShader = new MaskShader();
-        _whiteTexture = Rlgl.GetTextureIdDefault();
+        _whiteTexture = new GpuTexture(Rlgl.GetTextureIdDefault(), 1, 1, owned: false);
         Viewport = new RectInt(0, 0, BackBufferWidth, BackBufferHeight);
     }
 
@@ -47,11 +48,29 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     /// <summary>Quads sent since the last <see cref="BeginFrame"/>.</summary>
     public int QuadCount { get; private set; }
 
-    /// <summary>Textures uploaded and not freed yet (render textures' colour textures not counted).</summary>
+    /// <summary>
+    /// Quads since the last <see cref="BeginFrame"/> that sampled another GL texture than the quad
+    /// before them; each starts a draw call. Quads of textures that share a page do not count.
+    /// </summary>
+    public int TextureChangeCount { get; private set; }
+
+    /// <summary>Textures uploaded and not freed yet, in a page or on their own (render textures' colour textures not counted).</summary>
     public int LiveTextureCount => _gpu.LiveTextureCount;
 
-    /// <summary>GPU bytes of <see cref="LiveTextureCount"/>'s textures, four bytes a texel.</summary>
+    /// <summary>Bytes of <see cref="LiveTextureCount"/>'s textures, four a texel, each counted once; pages are counted apart.</summary>
     public long LiveTextureBytes => _gpu.LiveTextureBytes;
+
+    /// <summary>Pages that small textures share, each <see cref="AtlasPageSize"/> texels square.</summary>
+    public int AtlasPageCount => _gpu.PageCount;
+
+    /// <summary>GPU bytes of the <see cref="AtlasPageCount"/> pages, four a texel.</summary>
+    public long AtlasPageBytes => _gpu.PageBytes;
+
+    /// <summary>Side of a page, in texels.</summary>
+    public const int AtlasPageSize = AtlasPages.PageSize;
+
+    /// <summary>Textures no wider and no taller than this may share a page.</summary>
+    public const int AtlasMaxTextureSize = AtlasPages.MaxTextureSize;
 
     /// <summary>Render textures whose framebuffer exists.</summary>
     public int LiveRenderTextureCount => _gpu.LiveRenderTextureCount;
@@ -62,6 +81,8 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         _gpu.FreeCollected();
         RL.BeginDrawing();
         QuadCount = 0;
+        TextureChangeCount = 0;
+        _lastTexture = 0;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         SetRenderTarget(null);
@@ -82,7 +103,6 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         }
         Target = target;
         Bind();
-        ApplySampling(null);
         _scissor = null;
         Rlgl.DisableScissorTest();
         SetMask(null);
@@ -141,62 +161,76 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         Color32 tint = Clamp01(quad.Tint);
         if (quad.Texture is null)
         {
-            EmitQuad(_whiteTexture, 1, 1, new Rect(0, 0, 1, 1), quad.Transform, tint);
+            EmitQuad(new GpuTextureView(_whiteTexture, 0, 0), new Rect(0, 0, 1, 1), quad.Transform, tint);
             return;
-        }
-        var gpu = _gpu.Upload(quad.Texture);
-        if (gpu is null)
-        {
-            return;
-        }
-        if (gpu.Filter != quad.Filter || gpu.Wrap != quad.Wrap)
-        {
-            ApplySampling(gpu, quad.Filter, quad.Wrap);
         }
         var source = quad.Source;
-        // Only the texture's own texels: past its edges clamping repeats the edge texels, which the bands do not cover.
-        if (DrawsOnlyBands && quad.Wrap == TextureWrapMode.Clamp && gpu.Owned && source.Width > 0 && source.Height > 0
-            && source.XMin >= 0 && source.YMin >= 0 && source.XMax <= gpu.Width && source.YMax <= gpu.Height)
+        // Only the texture's own texels: past its edges clamping repeats the edge texels, which
+        // neither the bands nor the gutter of a page's slot cover.
+        var clampedInside = quad.Wrap == TextureWrapMode.Clamp && IsInside(source, quad.Texture);
+        if (_gpu.Get(quad.Texture, quad.Filter, clampedInside) is not { } view)
+        {
+            return;
+        }
+        var gpu = view.Texture;
+        if (gpu.Filter != quad.Filter || gpu.Wrap != quad.Wrap)
+        {
+            gpu.SetSampling(quad.Filter, quad.Wrap);
+        }
+        if (DrawsOnlyBands && clampedInside && gpu.Owned && source.Width > 0 && source.Height > 0)
         {
             var bands = DrawnBands.Of(quad.Texture);
             if (!DrawnBands.IsWhole(bands, quad.Texture))
             {
                 _triangles.Clear();
                 DrawnBands.Triangulate(bands, source, _triangles);
-                Emit(gpu.Id, gpu.Width, gpu.Height, source, quad.Transform, tint, corners: 3);
+                Emit(view, source, quad.Transform, tint, corners: 3);
                 return;
             }
         }
-        EmitQuad(gpu.Id, gpu.Width, gpu.Height, source, quad.Transform, tint);
+        EmitQuad(view, source, quad.Transform, tint);
     }
 
-    private void EmitQuad(uint texture, int width, int height, Rect source, Matrix3x2 m, Color32 tint)
+    private static bool IsInside(Rect source, Texture2D texture) =>
+        MathF.Min(source.XMin, source.XMax) >= 0 && MathF.Min(source.YMin, source.YMax) >= 0
+        && MathF.Max(source.XMin, source.XMax) <= texture.Width && MathF.Max(source.YMin, source.YMax) <= texture.Height;
+
+    private void EmitQuad(GpuTextureView texture, Rect source, Matrix3x2 m, Color32 tint)
     {
         _triangles.Clear();
         _triangles.Add(new Vector2(source.XMin, source.YMin));
         _triangles.Add(new Vector2(source.XMax, source.YMin));
         _triangles.Add(new Vector2(source.XMax, source.YMax));
         _triangles.Add(new Vector2(source.XMin, source.YMax));
-        Emit(texture, width, height, source, m, tint, corners: 4);
+        Emit(texture, source, m, tint, corners: 4);
     }
 
     /// <summary>
     /// Sends <see cref="_triangles"/>, points in texels of <paramref name="source"/> taken
     /// <paramref name="corners"/> at a time (a quad, or a triangle), through the quad's transform.
     /// Every point is mapped by the same arithmetic, so points that two triangles share land on the
-    /// same pixel position. Everything goes out as quads, a triangle as a quad with its last corner
-    /// twice: rlgl starts a new draw call, and forgets the texture, when the primitive changes.
+    /// same pixel position. A texel point becomes a texture coordinate in the GL texture the view
+    /// is in: moved by the view's offset in it (a slot's place in its page), divided by its size.
+    /// Everything goes out as quads, a triangle as a quad with its last corner twice: rlgl starts
+    /// a new draw call, and forgets the texture, when the primitive changes.
     /// </summary>
-    private void Emit(uint texture, int width, int height, Rect source, Matrix3x2 m, Color32 tint, int corners)
+    private void Emit(GpuTextureView texture, Rect source, Matrix3x2 m, Color32 tint, int corners)
     {
         Rlgl.CheckRenderBatchLimit(_triangles.Count / corners * 4);
-        Rlgl.SetTexture(texture);
+        var gl = texture.Texture;
+        if (gl.Id != _lastTexture)
+        {
+            TextureChangeCount++;
+            _lastTexture = gl.Id;
+        }
+        Rlgl.SetTexture(gl.Id);
         if (_mask is not null)
         {
             _maskShader.Rebind(_mask);
         }
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        float width = gl.Width, height = gl.Height, dx = texture.X, dy = texture.Y;
         for (var i = 0; i < _triangles.Count; i++)
         {
             var p = _triangles[i];
@@ -204,11 +238,11 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             var v = (p.Y - source.Y) / source.Height;
             var x = u * m.M11 + v * m.M21 + m.M31;
             var y = u * m.M12 + v * m.M22 + m.M32;
-            Rlgl.TexCoord2f(p.X / width, p.Y / height);
+            Rlgl.TexCoord2f((p.X + dx) / width, (p.Y + dy) / height);
             Rlgl.Vertex2f(x, y);
             if (corners == 3 && i % 3 == 2)
             {
-                Rlgl.TexCoord2f(p.X / width, p.Y / height);
+                Rlgl.TexCoord2f((p.X + dx) / width, (p.Y + dy) / height);
                 Rlgl.Vertex2f(x, y);
             }
         }
@@ -241,20 +275,21 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
             return;
         }
-        var gpu = _gpu.Upload(m.Texture);
+        var view = _gpu.Get(m.Texture, m.Filter, IsInside(m.Source, m.Texture));
         var absolute = m.Transform * Matrix3x2.CreateTranslation(Viewport.X, Viewport.Y);
-        if (gpu is null || !Matrix3x2.Invert(absolute, out var pixelToMask) || m.Source.Width == 0 || m.Source.Height == 0)
+        if (view is null || !Matrix3x2.Invert(absolute, out var pixelToMask) || m.Source.Width == 0 || m.Source.Height == 0)
         {
             // A mask of no area hides everything: a mask square nowhere on the target does that.
             pixelToMask = new Matrix3x2(0, 0, 0, 0, -1, -1);
-            gpu ??= _gpu.Upload(BlankTexture);
+            view ??= _gpu.Get(BlankTexture, m.Filter, clampedInside: true);
         }
-        if (gpu!.Filter != m.Filter || gpu.Wrap != TextureWrapMode.Clamp)
+        var gpu = view!.Value.Texture;
+        if (gpu.Filter != m.Filter || gpu.Wrap != TextureWrapMode.Clamp)
         {
-            ApplySampling(gpu, m.Filter, TextureWrapMode.Clamp);
+            gpu.SetSampling(m.Filter, TextureWrapMode.Clamp);
         }
         _mask = gpu;
-        _maskShader.Use(gpu, pixelToMask, m.Source);
+        _maskShader.Use(view.Value, pixelToMask, m.Source);
     }
 
     public unsafe void ReadPixels(RectInt source, Texture2D destination, int destX, int destY)
@@ -350,24 +385,6 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         target.Owner = this;
         // Loading a framebuffer leaves none bound; put the current target back.
         Bind();
-    }
-
-    private void ApplySampling(GpuTexture? gpu, FilterMode filter = FilterMode.Point, TextureWrapMode wrap = TextureWrapMode.Clamp)
-    {
-        if (gpu is null)
-        {
-            return;
-        }
-        // Sampling state belongs to the texture object, so quads already queued must go out first.
-        Rlgl.DrawRenderBatchActive();
-        var glFilter = filter == FilterMode.Bilinear ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
-        var glWrap = wrap == TextureWrapMode.Repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MIN_FILTER, glFilter);
-        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MAG_FILTER, glFilter);
-        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_WRAP_S, glWrap);
-        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_WRAP_T, glWrap);
-        gpu.Filter = filter;
-        gpu.Wrap = wrap;
     }
 
     private static Color Clamp01(Color c) =>
