@@ -29,6 +29,8 @@ public static class ConformanceScenes
         ("text", Text),
         ("nested-target", NestedTarget),
         ("cut-sprites", CutSprites),
+        ("small-textures-in-turn", SmallTexturesInTurn),
+        ("repeat-beside-shared", RepeatBesideShared),
     ];
 
     private static readonly Lazy<Texture2D> Checker = new(() => Make(16, 16, FilterMode.Bilinear, (x, y) =>
@@ -63,6 +65,25 @@ public static class ConformanceScenes
         var a = MathF.Max(ring, MathF.Max(stem, dot));
         return new Color32((byte)(60 + x * 4), (byte)(250 - y * 3), 90, (byte)(a * 255));
     }));
+
+    // Small textures drawn in turn, which a device may keep together in one texture. Their edge
+    // texels are half clear and come out magnified, so a bilinear sample at an edge that reads
+    // anything but the texture's own edge texel (a neighbour, nothing) shows along the quad's edge.
+    private static readonly Lazy<Texture2D[]> Chips = new(() =>
+    [
+        Chip(6, 5, new Color32(240, 90, 60, 255), FilterMode.Bilinear),
+        Chip(7, 9, new Color32(60, 200, 120, 255), FilterMode.Bilinear),
+        Chip(1, 6, new Color32(250, 220, 80, 255), FilterMode.Bilinear),
+        Chip(5, 5, new Color32(90, 120, 250, 255), FilterMode.Point),
+        Chip(4, 3, new Color32(220, 80, 220, 255), FilterMode.Bilinear),
+    ]);
+
+    private static Texture2D Chip(int w, int h, Color32 c, FilterMode filter) => Make(w, h, filter, (x, y) =>
+    {
+        var edge = x == 0 || y == 0 || x == w - 1 || y == h - 1;
+        var shade = 0.45f + 0.55f * (x + 1) * (y + 1) / (w * h);
+        return new Color32((byte)(c.R * shade), (byte)(c.G * shade), (byte)(c.B * (1.2f - 0.6f * shade)), (byte)(edge ? 110 : 255));
+    });
 
     private static Texture2D Make(int w, int h, FilterMode filter, Func<int, int, Color32> pixel)
     {
@@ -181,6 +202,48 @@ public static class ConformanceScenes
         // Sources inside the texture: one across a gap between parts, one ending mid-band.
         d.DrawQuad(Quad.Textured(lollipop, new Rect(2, 0, 30, 40), Place(45, 60, 8, 110, 40), new Color(0.6f, 0.9f, 1, 1)));
         d.DrawQuad(Quad.Textured(lollipop, new Rect(10, 27.5f, 20, 29), Place(33.3f, 48.3f, 141, 95, 100), Color.White));
+    }
+
+    private static void SmallTexturesInTurn(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.12f, 0.1f, 0.16f, 1));
+        var chips = Chips.Value;
+        for (var i = 0; i < 10; i++)
+        {
+            var chip = chips[i % chips.Length];
+            var scale = (30f + 4 * (i % 3)) / Math.Max(chip.Width, chip.Height);
+            // Point sampling turned by other than right angles rounds texel edges differently from device to device.
+            var degrees = chip.FilterMode == FilterMode.Point ? 90f * i : 17f + 29f * i;
+            var place = Place(chip.Width * scale, chip.Height * scale, degrees, 18 + (i % 5) * 31, 30 + (i / 5) * 58);
+            d.DrawQuad(Quad.Textured(chip, new Rect(0, 0, chip.Width, chip.Height), place, i % 4 == 3 ? new Color(1, 1, 1, 0.7f) : Color.White));
+        }
+        // Parts of textures that end on their edges, and one that ends inside.
+        d.DrawQuad(Quad.Textured(chips[1], new Rect(0, 4, 3.5f, 5), Place(28, 40, -12, 140, 95), Color.White));
+        d.DrawQuad(Quad.Textured(chips[0], new Rect(2, 0, 4, 2.5f), Place(44, 28, 8, 80, 60), Color.White));
+        d.DrawQuad(Quad.Textured(chips[4], new Rect(1, 1, 2, 1), Place(30, 15, 40, 50, 60), Color.White));
+    }
+
+    private static void RepeatBesideShared(IGraphicsDevice d)
+    {
+        d.Clear(new Color(0.1f, 0.15f, 0.12f, 1));
+        var chips = Chips.Value;
+        var chip = chips[0];
+        var other = chips[1];
+        var full = new Rect(0, 0, chip.Width, chip.Height);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = 28 + i * 52;
+            d.DrawQuad(Quad.Textured(chip, full, Place(36, 30, 10 + 25 * i, x, 96), Color.White));
+            var repeated = Quad.Textured(chip, new Rect(-3, -2, 15, 12), Place(44, 36, -20 + 15 * i, x, 54), Color.White);
+            repeated.Wrap = TextureWrapMode.Repeat;
+            d.DrawQuad(repeated);
+            d.DrawQuad(Quad.Textured(other, new Rect(0, 0, other.Width, other.Height), Place(21, 27, 35 * i, x + 14, 18), Color.White));
+        }
+        // Clamped past its edges, and sampled otherwise than the texture's own filter.
+        d.DrawQuad(Quad.Textured(other, new Rect(-2, -2, 11, 13), Place(33, 39, 25, 20, 20), new Color(1, 1, 1, 0.8f)));
+        var point = Quad.Textured(other, new Rect(0, 0, other.Width, other.Height), Quad.RectTransform(new Rect(124, 4, 35, 45)), Color.White);
+        point.Filter = FilterMode.Point;
+        d.DrawQuad(point);
     }
 
     private static void NestedTarget(IGraphicsDevice d)
