@@ -7,13 +7,14 @@ namespace Tavo.Tools.TextureChurn;
 
 /// <summary>
 /// Uploads and drops many textures and render textures in a hidden window, as town openings and
-/// remade thumbnails do, while a few textures stay held. Prints the device's live counts at the
-/// start, at the peak and after a garbage collection and one more frame, then whether each held
-/// texture still draws its own colour. Usage: TextureChurn [DROPPED_TEXTURES]
+/// remade thumbnails do, while a few textures stay held. Prints the device's live counts (textures,
+/// render textures, texture bytes, pages) at the start, at the peak and after a garbage collection
+/// and one more frame, then whether each held texture still draws its own colour, then the checks
+/// of <see cref="SharedPageChecks"/>. Usage: TextureChurn [DROPPED_TEXTURES]
 /// </summary>
 public static class Program
 {
-    private const int Size = 32;
+    internal const int Size = 32;
     private const int Held = 6;
     private const int DroppedTargets = 12;
 
@@ -47,8 +48,9 @@ public static class Program
         {
             var seen = Draw(device, probe, held[i]);
             var want = held[i].GetPixel32(0, 0);
-            Console.WriteLine($"held {i} {(seen.Equals(want) ? "ok" : $"wrong {seen} instead of {want}")}");
+            Console.WriteLine($"held {i} {Verdict(seen, want)}");
         }
+        SharedPageChecks.Run(device, probe, held);
         GC.KeepAlive(probe);
         return 0;
     }
@@ -80,7 +82,9 @@ public static class Program
         }
     }
 
-    private static Color32 Draw(RaylibDevice device, RenderTexture probe, Texture2D texture)
+    internal static string Verdict(Color32 seen, Color32 want) => seen.Equals(want) ? "ok" : $"wrong {seen} instead of {want}";
+
+    internal static Color32 Draw(RaylibDevice device, RenderTexture probe, Texture2D texture)
     {
         var seen = default(Color32);
         Frame(device, () =>
@@ -93,24 +97,24 @@ public static class Program
         return seen;
     }
 
-    private static void Frame(RaylibDevice device, Action draw)
+    internal static void Frame(RaylibDevice device, Action draw)
     {
         device.BeginFrame();
         draw();
         device.EndFrame();
     }
 
-    private static void DrawQuad(RaylibDevice device, Texture2D texture) =>
+    internal static void DrawQuad(RaylibDevice device, Texture2D texture) =>
         device.DrawQuad(Quad.Textured(texture, new Rect(0, 0, texture.Width, texture.Height), Quad.RectTransform(new Rect(0, 0, Size, Size)), Color.White));
 
-    private static Texture2D Solid(Color32 color)
+    internal static Texture2D Solid(Color32 color, int width = Size, int height = Size)
     {
-        var texture = new Texture2D(Size, Size);
-        texture.SetPixels32(Enumerable.Repeat(color, Size * Size).ToArray());
+        var texture = new Texture2D(width, height);
+        texture.SetPixels32(Enumerable.Repeat(color, width * height).ToArray());
         texture.Apply();
         return texture;
     }
 
-    private static void Report(string when, RaylibDevice device) =>
-        Console.WriteLine($"{when} {device.LiveTextureCount} {device.LiveRenderTextureCount} {device.LiveTextureBytes}");
+    internal static void Report(string when, RaylibDevice device) =>
+        Console.WriteLine($"{when} {device.LiveTextureCount} {device.LiveRenderTextureCount} {device.LiveTextureBytes} {device.AtlasPageCount}");
 }
