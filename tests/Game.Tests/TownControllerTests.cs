@@ -131,7 +131,7 @@ public class TownControllerTests
     }
 
     [Fact]
-    public void OnlyViewsInSightOfTheCameraDrawAndTheOthersDrawAgainOnceItPansToThem()
+    public void OnlyViewsInSightOfTheCameraDrawAndTheOthersDrawAgainOnceItPansToThemWithoutANewDrawOrder()
     {
         using var bed = new TownTestBed();
         bed.Open(TownFixtures.Town());
@@ -139,12 +139,14 @@ public class TownControllerTests
         var far = bed.Place(TownFixtures.Block, new Vector2(1500, 0));
         var edge = bed.Place(TownFixtures.Block, new Vector2(-500, 0), rz: 45);
 
-        Assert.Equal((true, false, true), (near.m_object_img!.Enabled, far.m_object_img!.Enabled, edge.m_object_img!.Enabled));
+        Assert.Equal((false, true, false), (near.m_object_img!.Culled, far.m_object_img!.Culled, edge.m_object_img!.Culled));
 
+        var builds = bed.World.m_mainCanvas!.DrawOrderBuilds;
         bed.Camera.Transform.Position = new Vector3(15, 0, -10);
         bed.Host.Step();
 
-        Assert.Equal((false, true, false), (near.m_object_img.Enabled, far.m_object_img.Enabled, edge.m_object_img.Enabled));
+        Assert.Equal((true, false, true), (near.m_object_img.Culled, far.m_object_img.Culled, edge.m_object_img.Culled));
+        Assert.Equal(builds, bed.World.m_mainCanvas.DrawOrderBuilds);
         Assert.NotNull(Defines.RaycastWorldObject(bed.ScreenOf(far, Vector2.Zero), "Default"));
     }
 }

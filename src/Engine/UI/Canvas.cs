@@ -178,7 +178,13 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The graphics this canvas draws itself, in draw order (nested canvases with their own sorting left out).</summary>
+    /// <summary>
+    /// How many times this canvas has walked its tree to find its draw order again: after any change
+    /// of the hierarchy or of the enabled UI components, anywhere. Shows what such changes cost a frame.
+    /// </summary>
+    public int DrawOrderBuilds => DrawList.Builds;
+
+    /// <summary>The graphics this canvas draws itself, in draw order (nested canvases with their own sorting left out, culled graphics in).</summary>
     public IReadOnlyList<Graphic> GetDrawnGraphics()
     {
         DrawList.Ensure(this);

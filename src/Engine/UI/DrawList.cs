@@ -8,7 +8,7 @@ internal readonly record struct DrawEntry(Graphic Graphic, ClipChain? Clip, Soft
 /// <summary>
 /// The draw order of one canvas that draws on its own: a depth-first walk in sibling order over
 /// active objects, leaving out nested canvases that sort themselves. Rebuilt only after the
-/// hierarchy or the set of enabled UI components changed.
+/// hierarchy or the set of enabled UI components changed; a culled graphic stays in it.
 /// </summary>
 internal sealed class DrawList
 {
@@ -23,6 +23,9 @@ internal sealed class DrawList
 
     public IReadOnlyList<Graphic> Graphics => _graphics;
 
+    /// <summary>How many times the order was walked again.</summary>
+    public int Builds { get; private set; }
+
     public void Ensure(Canvas owner)
     {
         if (_hierarchy == Transform.HierarchyVersion && _structure == UIStructure.Version)
@@ -31,6 +34,7 @@ internal sealed class DrawList
         }
         _hierarchy = Transform.HierarchyVersion;
         _structure = UIStructure.Version;
+        Builds++;
         _entries.Clear();
         _graphics.Clear();
         _clipStack.Clear();

@@ -11,7 +11,8 @@ namespace Tavo.Engine.UI;
 /// space (<see cref="OnPopulateMesh"/>), which the renderer caches: the quads are made again only
 /// after <see cref="SetVerticesDirty"/> or when the rectangle's size changed, and placed again only
 /// when the transform, the view or the colour changed. It draws while it is enabled on an active
-/// object under an enabled canvas. Alpha 0 draws nothing visible but still catches raycasts.
+/// object under an enabled canvas and not <see cref="Culled"/>. Alpha 0 draws nothing visible but
+/// still catches raycasts.
 /// Life cycle as for every behaviour: Awake, OnEnable (it joins its canvas), ..., OnDisable (it leaves).
 /// </summary>
 public abstract class Graphic : Behaviour
@@ -64,6 +65,14 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Whether raycasts (pointer events) can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>
+    /// Left out of drawing and raycasts while it keeps its place in its canvas's draw order. Meant
+    /// for hiding what lies out of sight every few frames: disabling would make every canvas walk its
+    /// tree again, this changes nothing but the graphic. A copy starts not culled.
+    /// </summary>
+    [field: NotCopied]
+    public bool Culled { get; set; }
 
     /// <summary>The colour a cross-fade has reached; it multiplies <see cref="Color"/> when drawn.</summary>
     public Color FadeColor => _fade;
@@ -133,12 +142,12 @@ public abstract class Graphic : Behaviour
     /// <summary>
     /// Whether a screen point hits the graphic: inside its rectangle, inside every enabled
     /// <see cref="RectMask2D"/> above it and, when a <see cref="SoftMask"/> clips it, where the
-    /// mask's shape is not transparent. Disabled or inactive graphics are never hit.
+    /// mask's shape is not transparent. Disabled, inactive or culled graphics are never hit.
     /// <paramref name="eventCamera"/> is null for overlay canvases.
     /// </summary>
     public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
-        if (!IsActiveAndEnabled || !LiveEnabled)
+        if (Culled || !IsActiveAndEnabled || !LiveEnabled)
         {
             return false;
         }
@@ -235,9 +244,13 @@ public abstract class Graphic : Behaviour
         return null;
     }
 
-    /// <summary>The quads in viewport pixels for a view; cached while nothing they depend on changed.</summary>
+    /// <summary>The quads in viewport pixels for a view (none while culled); cached while nothing they depend on changed.</summary>
     internal ReadOnlySpan<Quad> GetPlacedQuads(in Matrix4x4 worldToViewport, int viewStamp)
     {
+        if (Culled)
+        {
+            return default;
+        }
         var rect = RectTransform.Rect;
         var scale = GeometryScale;
         if (_verticesDirty || rect != _lastRect || scale != _lastScale)

@@ -287,7 +287,9 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
     /// <summary>
     /// Lets only the views the camera can see draw. A town is several screens wide and each view
     /// drawn costs the device a call of its own, seen or not; a hidden image still knows its sprite,
-    /// so picking and the record are untouched.
+    /// so picking and the record are untouched. Culled rather than disabled: while panning, views
+    /// leave and enter the sight on many frames, and a disabled one would make every canvas walk its
+    /// tree again.
     /// </summary>
     private void HideViewsOutOfSight()
     {
@@ -310,10 +312,7 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
             var min = Vector3.Min(Vector3.Min(s_corners[0], s_corners[1]), Vector3.Min(s_corners[2], s_corners[3]));
             var max = Vector3.Max(Vector3.Max(s_corners[0], s_corners[1]), Vector3.Max(s_corners[2], s_corners[3]));
             var seen = max.X >= sight.X && min.X <= sight.XMax && max.Y >= sight.Y && min.Y <= sight.YMax;
-            if (view.m_object_img!.Enabled != seen)
-            {
-                view.m_object_img.Enabled = seen;
-            }
+            view.m_object_img!.Culled = !seen;
         }
     }
 

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Tavo.Engine.Core;
 using Tavo.Engine.Rendering;
 using Tavo.Engine.Scenes;
+using Tavo.Engine.UI;
 using static Tavo.Engine.Tests.Rendering.Pictures;
 
 namespace Tavo.Engine.Tests.UIRender;
@@ -60,5 +62,55 @@ public class GraphicTests : UITest
         Assert.Equal([1, -1, 0], new[] { a.Depth, b.Depth, c.Depth });
         Assert.Equal([c, a], canvas.GetDrawnGraphics());
         Assert.Same(canvas, b.Canvas);
+    }
+
+    [Fact]
+    public void ACulledGraphicNeitherDrawsNorIsHitAndComesBackWithoutANewDrawOrder()
+    {
+        var canvas = MakeCanvas();
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
+        var events = new GameObject("events").AddComponent<EventSystem>();
+        MakeImage("back", canvas, 0, 0, 40, 40, Color.Blue);
+        var front = MakeImage("front", canvas, 10, 10, 20, 20, Color.Red);
+        Draw();
+        var builds = canvas.DrawOrderBuilds;
+
+        front.Culled = true;
+        var culled = Draw().GetPixel32(15, 15);
+        var culledHits = HitsAt(events, 15, 15);
+        var culledDepth = front.Depth;
+        front.Culled = false;
+        var shown = Draw().GetPixel32(15, 15);
+
+        Assert.Equal((new Color32(0, 0, 255, 255), 1), (culled, culledDepth));
+        Assert.Equal(["back"], culledHits);
+        Assert.Equal(new Color32(255, 0, 0, 255), shown);
+        Assert.Equal(["front", "back"], HitsAt(events, 15, 15));
+        Assert.Equal(builds, canvas.DrawOrderBuilds);
+
+        // Disabling, by contrast, walks the tree again.
+        front.Enabled = false;
+        Draw();
+        Assert.Equal(builds + 1, canvas.DrawOrderBuilds);
+    }
+
+    [Fact]
+    public void ACopyOfACulledGraphicIsDrawn()
+    {
+        var canvas = MakeCanvas();
+        var image = MakeImage("image", canvas, 10, 10, 20, 20, Color.Red);
+        image.Culled = true;
+
+        var copy = EngineObject.Instantiate(image.GameObject, canvas.Transform).GetComponent<Image>()!;
+
+        Assert.False(copy.Culled);
+        Assert.Equal(new Color32(255, 0, 0, 255), Draw().GetPixel32(15, 15));
+    }
+
+    private static string[] HitsAt(EventSystem events, float x, float y)
+    {
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, y) }, hits);
+        return hits.Select(h => h.GameObject!.Name).ToArray();
     }
 }
