@@ -68,6 +68,27 @@ public static class AvatarBench
         }
     }
 
+    /// <summary>The thumbnail the editor would save for <paramref name="record"/>, made on the current device with the editor's arrangement, which is removed again.</summary>
+    internal static Texture2D Thumbnail(AvatarObjectBase record)
+    {
+        var camera = Stage(out var avatar);
+        try
+        {
+            var res = AssetStore.LoadData<AvatarResources>(record.resources ?? "")
+                ?? throw new InvalidOperationException($"{record.resources} did not load");
+            res.Init();
+            avatar.SetupAvatarBone(res, record);
+            var picture = CameraAspects.DynimicRenderToTexture2D(camera, 0, 0, Defines.SCREEN_WIDTH, Defines.SCREEN_HEIGHT,
+                Defines.SCREEN_WIDTH, Defines.SCREEN_HEIGHT, TextureFormat.ARGB32);
+            return (picture is null ? null : AvatarSnap.CropPicture(picture)) ?? throw new InvalidOperationException("the avatar gave no snapshot");
+        }
+        finally
+        {
+            EngineObject.DestroyImmediate(camera.GameObject);
+            EngineObject.DestroyImmediate(avatar.GetComponentInParent<Canvas>()!.GameObject);
+        }
+    }
+
     /// <summary>The editor's arrangement: a camera clearing to transparent, its canvas, and the template's avatar on it.</summary>
     private static Camera Stage(out AvatarObject avatar)
     {

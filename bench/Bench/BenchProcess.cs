@@ -69,14 +69,31 @@ internal static class BenchProcess
     /// </summary>
     public static (double First, double Second) BestFrameTimes(int rounds, string first, string second)
     {
-        var a = double.MaxValue;
-        var b = double.MaxValue;
+        var (a, b) = BestFrameRuns(rounds, first, second);
+        return (FrameTime(a, first), FrameTime(b, second));
+    }
+
+    /// <summary>As <see cref="BestFrameTimes"/>, but what each variant printed in its fastest run.</summary>
+    public static (string First, string Second) BestFrameRuns(int rounds, string first, string second)
+    {
+        var a = (Output: "", Time: double.MaxValue);
+        var b = (Output: "", Time: double.MaxValue);
         for (var round = 0; round < rounds; round++)
         {
-            a = Math.Min(a, FrameTime(first));
-            b = Math.Min(b, FrameTime(second));
+            a = Faster(a, first);
+            b = Faster(b, second);
         }
-        return (a, b);
+        return (a.Output, b.Output);
+    }
+
+    /// <summary>The frame time a variant printed.</summary>
+    public static double FrameTime(string output, string variant) => Figure(output, FrameFigure, variant);
+
+    private static (string Output, double Time) Faster((string Output, double Time) best, string variant)
+    {
+        var output = Run(variant).Output;
+        var time = FrameTime(output, variant);
+        return time < best.Time ? (output, time) : best;
     }
 
     /// <summary>
@@ -96,6 +113,4 @@ internal static class BenchProcess
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FrameFigure} {clock.Elapsed.TotalMilliseconds / measuredFrames:F4}"));
     }
-
-    private static double FrameTime(string variant) => Figure(Run(variant).Output, FrameFigure, variant);
 }

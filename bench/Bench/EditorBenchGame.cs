@@ -68,11 +68,30 @@ internal sealed class EditorBenchGame : IDisposable
         }
         for (var i = 0; i < frames; i++)
         {
-            _window.BeginFrame();
-            _window.Clear(Color.Black);
-            EngineLoop.Step(HeadlessHost.FrameSeconds);
-            _window.EndFrame();
+            WindowFrame(_window, null);
         }
+    }
+
+    /// <summary>Runs one drawn frame on the window's device and saves its picture as a PNG file before it is shown.</summary>
+    public void Shoot(string path)
+    {
+        var window = _window ?? throw new InvalidOperationException("a shot needs the window's device");
+        RenderPass.Install();
+        WindowFrame(window, () =>
+        {
+            window.SetRenderTarget(null);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(path, window.ReadTarget().EncodeToPNG());
+        });
+    }
+
+    private static void WindowFrame(IGraphicsDevice window, Action? beforeShown)
+    {
+        window.BeginFrame();
+        window.Clear(Color.Black);
+        EngineLoop.Step(HeadlessHost.FrameSeconds);
+        beforeShown?.Invoke();
+        window.EndFrame();
     }
 
     /// <summary>Steps frames, not drawn, until no change, load or cut is under way and the fade has ended.</summary>

@@ -22,12 +22,15 @@ public static class Program
         ["canvas-engine"] = CanvasBench.RunEngine,
         ["town"] = TownBench.Run,
         ["frame-town"] = TownBench.RunFrameComparison,
+        ["frame-town-screen"] = TownBench.RunScreenFrameComparison,
         ["town-open"] = TownBench.RunOpenComparison,
         ["town-save"] = TownBench.RunSave,
         // The window parts of the town's figures, each run in a child process.
         ["town-frame-empty"] = TownBench.RunFrameEmpty,
         ["town-frame-full"] = TownBench.RunFrameFull,
         ["town-open-child"] = TownBench.RunOpen,
+        ["town-screen-frame-empty"] = TownScreenBench.RunEmpty,
+        ["town-screen-frame-full"] = TownScreenBench.RunFull,
         ["avatar"] = AvatarBench.Run,
         ["editor"] = EditorBench.Run,
         // The window variant of "editor", run by it in a child process.

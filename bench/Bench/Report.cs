@@ -20,6 +20,7 @@ public static class Report
         ("Start-up: process start to the first presented frame", ["startup"]),
         ("Frame time of the avatar editor", ["editor"]),
         ("Frame time of a full town against the empty town", ["frame-town"]),
+        ("Frame time of the town screen (the real game, its screen over the town), full against empty", ["frame-town-screen"]),
         ("Drawing against plain Raylib-cs (1,000 sprites, 50 labels)", ["render", "canvas"]),
         ("Frame loop (behaviours and routines, no drawing)", ["frame"]),
         ("Town opening", ["town-open"]),

@@ -13,14 +13,15 @@ namespace Tavo.Bench;
 
 /// <summary>
 /// The town: frame time of a town with 100 placed objects against the same town empty, while the
-/// camera pans (goal at most 1.3 times); opening a town of 100 objects from the start of the
+/// camera pans (goal at most 1.3 times), for the town layer alone and for the town screen of the
+/// real game with its screen over the town; opening a town of 100 objects from the start of the
 /// asset load to the first frame with every view (goal under 200 ms); saving after a drag with 100
 /// objects through the real preferences store (goal p99 under 3 ms). The window parts run in
 /// child processes under the display.
 /// </summary>
 public static class TownBench
 {
-    private const int Objects = 100;
+    private const int Objects = TownBenchScene.Objects;
     private const int WarmupFrames = 120;
     private const int MeasuredFrames = 600;
     private const int Rounds = 3;
@@ -30,10 +31,11 @@ public static class TownBench
     private const int Saves = 1000;
     private const int WarmUpSaves = 300;
 
-    /// <summary>All three: frame time, opening, saving after a drag.</summary>
+    /// <summary>All four: frame time of the town layer and of the town screen, opening, saving after a drag.</summary>
     public static void Run()
     {
         RunFrameComparison();
+        RunScreenFrameComparison();
         RunOpenComparison();
         RunSave();
     }
@@ -51,6 +53,31 @@ public static class TownBench
         Console.WriteLine($"  no objects:  {empty:F3} ms/frame");
         Console.WriteLine($"  {Objects} objects: {full:F3} ms/frame");
         Console.WriteLine($"  ratio {ratio:F2} (goal at most {FrameGoal:F2}): {(ratio <= FrameGoal ? "met" : "missed")}");
+    }
+
+    /// <summary>
+    /// The same comparison on the town screen as the player sees it: the real game in its window,
+    /// its screen over the town, each in child processes (<see cref="TownScreenBench"/>).
+    /// </summary>
+    public static void RunScreenFrameComparison()
+    {
+        const string empty = "town-screen-frame-empty";
+        const string full = "town-screen-frame-full";
+        if (!BenchProcess.NeedsDisplay("frame-town-screen"))
+        {
+            return;
+        }
+        var (emptyRun, fullRun) = BenchProcess.BestFrameRuns(Rounds, empty, full);
+        var emptyTime = BenchProcess.FrameTime(emptyRun, empty);
+        var fullTime = BenchProcess.FrameTime(fullRun, full);
+        var ratio = fullTime / emptyTime;
+        string Quads(string output, string variant) => BenchProcess.Figure(output, TownScreenBench.QuadFigure, variant).ToString("F0", CultureInfo.InvariantCulture);
+        string Builds(string output, string variant) => BenchProcess.Figure(output, TownScreenBench.RebuildFigure, variant).ToString("F0", CultureInfo.InvariantCulture);
+        Console.WriteLine($"town screen frame: the real game in its window, {TownBenchScene.Width}x{TownBenchScene.Height}, first town (4096-wide), avatar window, buttons and ad banner shown, camera panning, best of {Rounds} runs of {MeasuredFrames} frames");
+        Console.WriteLine($"  no objects:  {emptyTime:F3} ms/frame, {Quads(emptyRun, empty)} quads a frame");
+        Console.WriteLine($"  {Objects} objects: {fullTime:F3} ms/frame, {Quads(fullRun, full)} quads a frame");
+        Console.WriteLine($"  ratio {ratio:F2} (goal at most {FrameGoal:F2}): {(ratio <= FrameGoal ? "met" : "missed")}");
+        Console.WriteLine($"  frames on which the town's draw order was walked again: {Builds(emptyRun, empty)} and {Builds(fullRun, full)} of {MeasuredFrames}");
     }
 
     /// <summary>Opening a town of 100 objects, in fresh child processes.</summary>

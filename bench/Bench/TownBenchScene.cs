@@ -19,6 +19,12 @@ public sealed class TownBenchScene : IDisposable
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>The objects of the full town.</summary>
+    public const int Objects = 100;
+
+    /// <summary>How far the pan takes the camera either side of the middle, in world units; inside the bounds of a 4096-wide town.</summary>
+    public const float PanReach = 15f;
+
     private readonly string _folder;
 
     public TownBenchScene()
@@ -64,8 +70,11 @@ public sealed class TownBenchScene : IDisposable
     public void Pan(int frame)
     {
         var p = Camera.Transform.Position;
-        Camera.Transform.Position = new Vector3(15f * MathF.Sin(frame * 0.01f), p.Y, p.Z);
+        Camera.Transform.Position = new Vector3(PanX(frame), p.Y, p.Z);
     }
+
+    /// <summary>Where the pan puts the camera's x on a frame.</summary>
+    public static float PanX(int frame) => PanReach * MathF.Sin(frame * 0.01f);
 
     public void Dispose()
     {
