@@ -13,8 +13,10 @@ namespace Tavo.Engine.Raylib;
 /// which is also OpenGL's own origin for viewports, scissors, framebuffer rows and texture rows, so
 /// nothing needs flipping except the window's read-back, which rlgl returns top row first (and
 /// opaque: the window has no meaningful alpha).
-/// Consecutive quads with the same texture and state go out in one draw call (rlgl batches them);
-/// state changes flush. Create it after the window exists: it needs the OpenGL context.
+/// Consecutive quads with the same GL texture and state go out in one draw call (rlgl batches
+/// them); state changes flush. Small textures share GL textures (pages of
+/// <see cref="AtlasPageSize"/> texels, one set per filter), so quads of different sprites, stickers
+/// and glyphs mostly batch too. Create it after the window exists: it needs the OpenGL context.
 /// </summary>
 public sealed class RaylibDevice : IGraphicsDevice, IDisposable
 {
