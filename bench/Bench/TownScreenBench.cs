@@ -14,7 +14,7 @@ namespace Tavo.Bench;
 /// device, a fresh data folder whose first town holds the benchmark's objects, the town scene
 /// opened through the entry controller and settled, then frames timed in the mode the town opens
 /// in (the avatar window, the shared buttons and the banner of the simulated ads, as the game shows
-/// them) while the town camera pans. Besides the frame time it prints how many measured frames made
+/// them) while the town camera pans as in the town layer's comparison. Besides the frame time it prints how many measured frames made
 /// the town's canvas walk its tree for a new draw order, and the quads drawn per frame.
 /// </summary>
 internal static class TownScreenBench
@@ -110,8 +110,6 @@ internal static class TownScreenBench
             }
             game.Step();
         }
-        // The fly-in of nothing and the banner's first frames are over well within a second.
-        game.Step(60);
         var town = WorldManager.Instance ?? throw new InvalidOperationException("no town controller");
         var root = town.m_root ?? throw new InvalidOperationException("the town has no object layer");
         var shown = 0;

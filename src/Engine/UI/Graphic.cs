@@ -95,7 +95,7 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    /// <summary>Position in its canvas's draw order (higher draws later, on top); -1 when not drawn.</summary>
+    /// <summary>Position in its canvas's draw order (higher draws later, on top), which a culled graphic keeps; -1 when not in it.</summary>
     public int Depth
     {
         get
