@@ -154,6 +154,14 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public bool DrawsOnlyBands { get; set; } = true;
 
+    /// <summary>
+    /// Pixels of fill a triangle must save before a quad is cut into bands. A software rasteriser
+    /// sets up every triangle over the tiles it touches, so cutting a quad small on screen into
+    /// a few dozen triangles costs more than filling its clear corners: under the virtual display a
+    /// triangle costs about what filling 300 pixels does. Zero cuts every quad that has bands.
+    /// </summary>
+    public float PixelsPerTriangle { get; set; } = 300f;
+
     public void DrawQuad(in Quad quad)
     {
         if (quad.Source.Width == 0 || quad.Source.Height == 0)
@@ -186,11 +194,28 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
             {
                 _triangles.Clear();
                 DrawnBands.Triangulate(bands, source, _triangles);
-                Emit(view, source, quad.Transform, tint, corners: 3);
-                return;
+                if (CutPays(quad.Transform, source))
+                {
+                    Emit(view, source, quad.Transform, tint, corners: 3);
+                    return;
+                }
             }
         }
         EmitQuad(view, source, quad.Transform, tint);
+    }
+
+    /// <summary>Whether the triangles in <see cref="_triangles"/> save more fill than they cost against the quad's two.</summary>
+    private bool CutPays(Matrix3x2 transform, Rect source)
+    {
+        var kept = 0f;
+        for (var i = 0; i < _triangles.Count; i += 3)
+        {
+            var (a, b, c) = (_triangles[i], _triangles[i + 1], _triangles[i + 2]);
+            kept += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        var screenArea = MathF.Abs(transform.M11 * transform.M22 - transform.M12 * transform.M21);
+        var saved = screenArea * (1 - kept / (source.Width * source.Height));
+        return saved > PixelsPerTriangle * (_triangles.Count / 3 - 2);
     }
 
     private static bool IsInside(Rect source, Texture2D texture) =>

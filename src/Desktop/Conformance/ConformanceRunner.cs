@@ -13,7 +13,9 @@ internal static class ConformanceRunner
         using var device = new RaylibDevice();
         foreach (var (name, draw) in ConformanceScenes.All)
         {
-            // Each scene twice: as the game draws, and with every quad drawn whole.
+            // Each scene twice: with every quad that has bands cut into them, however small on
+            // screen, and with every quad drawn whole.
+            device.PixelsPerTriangle = 0;
             Render(device, name, draw, outputDir);
             device.DrawsOnlyBands = false;
             Render(device, name + ConformanceScenes.WholeSuffix, draw, outputDir);
