@@ -28,6 +28,7 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
     private RectInt? _scissor;
     private GpuTexture? _mask;
     private AlphaMask? _maskSetting;
+    private bool _premultiplied;
 
     public RaylibDevice()
     {
@@ -108,10 +109,25 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         _scissor = null;
         Rlgl.DisableScissorTest();
         SetMask(null);
-        // Straight-alpha source-over for colour; alpha accumulates as coverage.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        SetBlend(premultiplied: false, force: true);
         SetViewport(new RectInt(0, 0, TargetWidth, TargetHeight));
+    }
+
+    /// <summary>
+    /// Straight-alpha source-over for colour, or ONE for premultiplied quads; alpha accumulates as
+    /// coverage either way. A change flushes, since the batch draws with one blend state.
+    /// </summary>
+    private void SetBlend(bool premultiplied, bool force = false)
+    {
+        if (!force && premultiplied == _premultiplied)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        _premultiplied = premultiplied;
+        var source = premultiplied ? Rlgl.ONE : Rlgl.SRC_ALPHA;
+        Rlgl.SetBlendFactorsSeparate(source, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
     public void SetViewport(RectInt viewport)
@@ -168,7 +184,14 @@ public sealed class RaylibDevice : IGraphicsDevice, IDisposable
         {
             return;
         }
-        Color32 tint = Clamp01(quad.Tint);
+        if (quad.Premultiplied && _maskSetting is not null)
+        {
+            throw new InvalidOperationException("A premultiplied quad cannot be drawn under a mask: the mask scales alpha only.");
+        }
+        SetBlend(quad.Premultiplied);
+        var straight = Clamp01(quad.Tint);
+        // The shader multiplies texel by vertex colour, so a premultiplied texel needs a premultiplied tint.
+        Color32 tint = quad.Premultiplied ? new Color(straight.R * straight.A, straight.G * straight.A, straight.B * straight.A, straight.A) : straight;
         if (quad.Texture is null)
         {
             EmitQuad(new GpuTextureView(_whiteTexture, 0, 0), new Rect(0, 0, 1, 1), quad.Transform, tint);

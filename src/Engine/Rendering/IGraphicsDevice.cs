@@ -10,7 +10,9 @@ namespace Tavo.Engine.Rendering;
 /// <para>
 /// Blending is straight-alpha source-over: rgb = src·a + dst·(1 − a) and alpha = a + dstA·(1 − a),
 /// where a is the texel alpha times the tint alpha times the mask alpha; so a picture rendered on a
-/// transparent target carries the right coverage in its alpha channel.
+/// transparent target carries the right coverage in its alpha channel, and its rgb is colour times
+/// coverage: premultiplied. A <see cref="Quad.Premultiplied"/> quad draws such a picture back with
+/// rgb = src·tint + dst·(1 − a) and the same alpha rule; a mask under it is a programming error.
 /// </para>
 /// <para>
 /// A frame runs <see cref="BeginFrame"/>, any mix of target changes and draws, then

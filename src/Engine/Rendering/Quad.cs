@@ -14,6 +14,11 @@ namespace Tavo.Engine.Rendering;
 /// then repeats or clamps according to <see cref="Wrap"/>. Without a texture the quad is a solid
 /// fill of <see cref="Tint"/>.
 /// </para>
+/// <para>
+/// A <see cref="Premultiplied"/> quad holds colour already multiplied by its alpha (a picture
+/// rendered onto a transparent target does) and blends ONE, ONE_MINUS_SRC_ALPHA; its
+/// <see cref="Tint"/> stays straight and the device premultiplies it.
+/// </para>
 /// </summary>
 public struct Quad
 {
@@ -23,6 +28,9 @@ public struct Quad
     public Color Tint;
     public FilterMode Filter;
     public TextureWrapMode Wrap;
+
+    /// <summary>Whether the texels carry premultiplied colour; such a quad may not be drawn under a mask.</summary>
+    public bool Premultiplied;
 
     /// <summary>A quad showing <paramref name="source"/> of a texture with the texture's own sampling settings.</summary>
     public static Quad Textured(Texture2D texture, Rect source, Matrix3x2 transform, Color tint) => new()

@@ -112,7 +112,14 @@ public static class RenderPass
         Collect(canvases, RenderMode.WorldSpace, camera);
         foreach (var canvas in canvases)
         {
-            DrawCanvas(device, canvas, worldToViewport);
+            if (canvas.CachesPicture)
+            {
+                CanvasPictures.Draw(device, canvas, camera, worldToViewport);
+            }
+            else
+            {
+                DrawCanvas(device, canvas, worldToViewport);
+            }
         }
         canvases.Clear();
         Collect(canvases, RenderMode.ScreenSpaceCamera, camera);
@@ -168,7 +175,10 @@ public static class RenderPass
         }
     }
 
-    private static void DrawCanvas(IGraphicsDevice device, Canvas canvas, in Matrix4x4 worldToViewport)
+    /// <summary>The stamp of a canvas's placed quads for a view matrix, from the one counter every canvas shares.</summary>
+    internal static int ViewStamp(Canvas canvas, in Matrix4x4 view) => canvas.ViewStamp(view, ref s_viewStamps);
+
+    internal static void DrawCanvas(IGraphicsDevice device, Canvas canvas, in Matrix4x4 worldToViewport)
     {
         var list = canvas.DrawList;
         list.Ensure(canvas);

@@ -74,6 +74,10 @@ public sealed class SoftwareDevice : IGraphicsDevice
 
     public void DrawQuad(in Quad quad)
     {
+        if (quad.Premultiplied && _mask is not null)
+        {
+            throw new InvalidOperationException("A premultiplied quad cannot be drawn under a mask: the mask scales alpha only.");
+        }
         if (_maskEmpty && _mask is not null)
         {
             return;

@@ -44,7 +44,8 @@ internal static unsafe class SoftwareRasterizer
         {
             return;
         }
-        Color32 tint = Clamp01(quad.Tint);
+        var straight = Clamp01(quad.Tint);
+        Color32 tint = quad.Premultiplied ? new Color(straight.R * straight.A, straight.G * straight.A, straight.B * straight.A, straight.A) : straight;
         var span = new SpanSetup(inverse, quad.Source);
         fixed (byte* dst = target.RawData)
         {
@@ -64,9 +65,23 @@ internal static unsafe class SoftwareRasterizer
     private static void DrawWithMask<TMask>(byte* dst, int stride, RectInt box, in SpanSetup span, in Quad quad, Color32 tint, TMask mask)
         where TMask : struct, IMask
     {
+        if (quad.Premultiplied)
+        {
+            DrawWithBlend<TMask, PremultipliedOver>(dst, stride, box, span, quad, tint, mask);
+        }
+        else
+        {
+            DrawWithBlend<TMask, StraightOver>(dst, stride, box, span, quad, tint, mask);
+        }
+    }
+
+    private static void DrawWithBlend<TMask, TBlend>(byte* dst, int stride, RectInt box, in SpanSetup span, in Quad quad, Color32 tint, TMask mask)
+        where TMask : struct, IMask
+        where TBlend : struct, IBlend
+    {
         if (quad.Texture is null)
         {
-            Rows(dst, stride, box, span, new SolidSource(tint.R, tint.G, tint.B, tint.A), new Color32(255, 255, 255, 255), mask);
+            Rows<SolidSource, TMask, TBlend>(dst, stride, box, span, new SolidSource(tint.R, tint.G, tint.B, tint.A), new Color32(255, 255, 255, 255), mask);
             return;
         }
         var texture = quad.Texture;
@@ -75,18 +90,19 @@ internal static unsafe class SoftwareRasterizer
             var grid = new TexelGrid(pixels, texture.Width, texture.Height, quad.Wrap);
             if (quad.Filter == FilterMode.Bilinear && !IsTexelAligned(span))
             {
-                Rows(dst, stride, box, span, new BilinearSource(grid), tint, mask);
+                Rows<BilinearSource, TMask, TBlend>(dst, stride, box, span, new BilinearSource(grid), tint, mask);
             }
             else
             {
-                Rows(dst, stride, box, span, new PointSource(grid), tint, mask);
+                Rows<PointSource, TMask, TBlend>(dst, stride, box, span, new PointSource(grid), tint, mask);
             }
         }
     }
 
-    private static void Rows<TSource, TMask>(byte* dst, int stride, RectInt box, in SpanSetup span, TSource source, Color32 tint, TMask mask)
+    private static void Rows<TSource, TMask, TBlend>(byte* dst, int stride, RectInt box, in SpanSetup span, TSource source, Color32 tint, TMask mask)
         where TSource : struct, IPixelSource
         where TMask : struct, IMask
+        where TBlend : struct, IBlend
     {
         int tr = tint.R, tg = tint.G, tb = tint.B, ta = tint.A;
         var inv = span.Inverse;
@@ -116,13 +132,18 @@ internal static unsafe class SoftwareRasterizer
                 {
                     a = Mul(a, mask.Alpha(x + 0.5f, yc));
                 }
-                if (a == 0)
+                if (a == 0 && !TBlend.Premultiplied)
                 {
                     continue;
                 }
                 r = Mul(r, tr);
                 g = Mul(g, tg);
                 b = Mul(b, tb);
+                if (TBlend.Premultiplied)
+                {
+                    BlendPremultiplied(p, r, g, b, a);
+                    continue;
+                }
                 if (a == 255)
                 {
                     *(uint*)p = (uint)(r | g << 8 | b << 16 | 255 << 24);
@@ -135,6 +156,22 @@ internal static unsafe class SoftwareRasterizer
                 p[3] = (byte)Div255(255 * a + p[3] * keep);
             }
         }
+    }
+
+    /// <summary>rgb = src + dst·(1 − a), clamped (premultiplied rgb above its alpha adds light); alpha as for straight quads.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void BlendPremultiplied(byte* p, int r, int g, int b, int a)
+    {
+        if (a == 255)
+        {
+            *(uint*)p = (uint)(r | g << 8 | b << 16 | 255 << 24);
+            return;
+        }
+        var keep = 255 - a;
+        p[0] = (byte)Math.Min(255, r + Div255(p[0] * keep));
+        p[1] = (byte)Math.Min(255, g + Div255(p[1] * keep));
+        p[2] = (byte)Math.Min(255, b + Div255(p[2] * keep));
+        p[3] = (byte)Div255(255 * a + p[3] * keep);
     }
 
     /// <summary>

@@ -166,6 +166,65 @@ public sealed class Canvas : Behaviour
         return _viewStamp;
     }
 
+    [NotCopied]
+    private bool _cachesPicture;
+    [NotCopied]
+    private readonly List<CanvasPicture> _pictures = [];
+
+    /// <summary>
+    /// Whether a world-space canvas that draws on its own keeps the picture it drew (one per camera)
+    /// and, while none of its quads changed and the camera only moved, shows that picture moved
+    /// instead of drawing every quad. Meant for a large, mostly still canvas whose fill costs more
+    /// than one screen-sized copy. A canvas with a <see cref="RectMask2D"/> or <see cref="SoftMask"/>
+    /// in its draw order is drawn as usual. Switching it off, disabling or destroying the canvas
+    /// frees the pictures. A copy starts without it.
+    /// </summary>
+    public bool CachesPicture
+    {
+        get => _cachesPicture;
+        set
+        {
+            _cachesPicture = value;
+            if (!value)
+            {
+                ReleasePictures();
+            }
+        }
+    }
+
+    /// <summary>How many times this canvas made its kept picture (see <see cref="CachesPicture"/>).</summary>
+    [field: NotCopied]
+    public int PictureRenders { get; internal set; }
+
+    /// <summary>The kept picture of this canvas for a camera, made empty the first time.</summary>
+    internal CanvasPicture PictureFor(Camera camera)
+    {
+        for (var i = _pictures.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_pictures[i].Camera, camera))
+            {
+                return _pictures[i];
+            }
+            if (_pictures[i].Camera.IsDestroyed)
+            {
+                _pictures[i].Release();
+                _pictures.RemoveAt(i);
+            }
+        }
+        var picture = new CanvasPicture(camera);
+        _pictures.Add(picture);
+        return picture;
+    }
+
+    private void ReleasePictures()
+    {
+        foreach (var picture in _pictures)
+        {
+            picture.Release();
+        }
+        _pictures.Clear();
+    }
+
     /// <summary>Brings the rectangles of every enabled root canvas in line with the screen and its scaler.</summary>
     public static void ForceUpdateCanvases()
     {
@@ -260,5 +319,6 @@ public sealed class Canvas : Behaviour
     {
         s_enabled.Remove(this);
         UIStructure.Changed();
+        ReleasePictures();
     }
 }
