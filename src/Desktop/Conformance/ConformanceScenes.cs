@@ -31,6 +31,7 @@ public static class ConformanceScenes
         ("cut-sprites", CutSprites),
         ("small-textures-in-turn", SmallTexturesInTurn),
         ("repeat-beside-shared", RepeatBesideShared),
+        ("premultiplied", PremultipliedPicture),
     ];
 
     private static readonly Lazy<Texture2D> Checker = new(() => Make(16, 16, FilterMode.Bilinear, (x, y) =>
@@ -259,6 +260,38 @@ public static class ConformanceScenes
         var picture = Quad.Textured(inner.Texture, new Rect(0, 0, 40, 30), Place(120, 90, 12, 80, 60), Color.White);
         picture.Filter = FilterMode.Point;
         d.DrawQuad(picture);
+        inner.Release();
+    }
+
+    /// <summary>
+    /// A translucent picture made on a transparent target (premultiplied colour) drawn back over
+    /// a coloured one, as a kept canvas picture is; straight quads between the premultiplied ones
+    /// check that each quad gets its own blending.
+    /// </summary>
+    private static void PremultipliedPicture(IGraphicsDevice d)
+    {
+        var outer = d.Target;
+        var inner = new RenderTexture(80, 60);
+        d.SetRenderTarget(inner);
+        d.Clear(Color.Clear);
+        d.DrawQuad(Quad.Textured(Disc.Value, new Rect(0, 0, 32, 32), Place(50, 50, 0, 30, 30), Color.White));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(20, 10, 55, 20)), new Color(0.2f, 0.4f, 1f, 0.5f)));
+        d.DrawQuad(Quad.Textured(Checker.Value, new Rect(0, 0, 16, 16), Place(30, 30, 25, 60, 42), new Color(1, 1, 1, 0.6f)));
+        d.SetRenderTarget(outer);
+        d.Clear(new Color(0.8f, 0.6f, 0.3f, 1));
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(0, 0, 160, 30)), new Color(0.1f, 0.2f, 0.1f, 1)));
+        var picture = Quad.Textured(inner.Texture, new Rect(0, 0, 80, 60), Quad.RectTransform(new Rect(4, 6, 80, 60)), Color.White);
+        picture.Filter = FilterMode.Point;
+        picture.Premultiplied = true;
+        d.DrawQuad(picture);
+        d.DrawQuad(Quad.Solid(Quad.RectTransform(new Rect(60, 40, 40, 12)), new Color(1, 0.2f, 0.2f, 0.5f)));
+        picture.Transform = Quad.RectTransform(new Rect(76, 56, 80, 60));
+        picture.Tint = new Color(0.5f, 1, 1, 0.7f);
+        d.DrawQuad(picture);
+        var solid = Quad.Solid(Quad.RectTransform(new Rect(10, 80, 50, 30)), new Color(0.3f, 0.9f, 0.4f, 0.5f));
+        solid.Premultiplied = true;
+        d.DrawQuad(solid);
+        d.DrawQuad(Quad.Textured(Disc.Value, new Rect(0, 0, 32, 32), Place(30, 30, 0, 40, 90), new Color(1, 1, 1, 0.8f)));
         inner.Release();
     }
 }
