@@ -39,6 +39,9 @@ public static class WorldObjectLayer
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.WorldCamera = camera;
+        // The town is mostly still while it is looked at and panned, and its wallpaper fills the
+        // view: showing the kept picture moved costs one copy instead of the whole fill.
+        canvas.CachesPicture = true;
         // Placed after the mode is set: a screen-space canvas lays its own rectangle out over the screen.
         var rect = (RectTransform)go.Transform;
         rect.SizeDelta = TownSize;
