@@ -8,18 +8,23 @@ namespace Tavo.Engine.Rendering;
 /// <see cref="Margin"/> pixels around it. A later view with the same zoom (the matrix's linear
 /// part) and viewport size differs from cache space only by a translation, so while the quads it
 /// was made from are the same, the view is the picture moved. The quads are kept as they were
-/// drawn, with their textures' versions, and compared in full: exact, and cheap for a few hundred.
+/// drawn, with their textures' versions and bounds, and each frame the ones that reach into the
+/// current view are compared in order with the ones drawn now that reach into it: only those can
+/// change a pixel on screen, so what changes out of sight (a view culled as it leaves, a sticker
+/// moved in the margin) costs nothing until the view comes to it.
 /// </summary>
 internal sealed class CanvasPicture(Camera camera)
 {
     /// <summary>Pixels kept around the viewport on each side, so that a pan within them needs no new picture.</summary>
     public const int Margin = 256;
 
-    private Quad[] _quads = [];
-    private int[] _versions = [];
-    private int _count;
-    private int _checked;
-    private bool _differs;
+    private Kept[] _kept = [];
+    private Kept[] _seen = [];
+    private int _keptCount;
+    private int _seenCount;
+    private int _matched;
+    private bool _differs = true;
+    private Rect _view;
 
     public Camera Camera { get; } = camera;
 
@@ -65,63 +70,97 @@ internal sealed class CanvasPicture(Camera camera)
             Texture?.Release();
             Texture = new RenderTexture(width + 2 * Margin, height + 2 * Margin);
         }
-        _count = 0;
+        Array.Clear(_kept, 0, _keptCount);
+        _keptCount = 0;
         _differs = true;
     }
 
-    /// <summary>Starts comparing the quads of this frame with the ones the picture holds.</summary>
-    public void BeginCheck()
+    /// <summary>Starts comparing this frame's quads with the kept ones, over the view's rectangle in draw space.</summary>
+    public void BeginCheck(int offsetX, int offsetY, int width, int height)
     {
-        _checked = 0;
+        // A pixel of slack: a quad's bounds that only touch the view may still cover a pixel centre on its edge.
+        _view = new Rect(Margin - offsetX - 1, Margin - offsetY - 1, width + 2, height + 2);
+        _seenCount = 0;
+        _matched = 0;
         _differs = _differs || Texture is null;
     }
 
-    /// <summary>Compares the next quads with the kept ones, keeping them from the first difference on.</summary>
+    /// <summary>Takes the next quads of the draw order, comparing those in view with the kept ones.</summary>
     public void Check(ReadOnlySpan<Quad> quads)
     {
         foreach (ref readonly var quad in quads)
         {
-            var i = _checked++;
-            var version = quad.Texture?.Version ?? 0;
-            if (!_differs && i < _count && Same(_quads[i], quad) && _versions[i] == version)
+            if (_seenCount == _seen.Length)
+            {
+                Array.Resize(ref _seen, Math.Max(16, _seen.Length * 2));
+            }
+            var seen = new Kept(quad, quad.Texture?.Version ?? 0, Bounds(quad.Transform));
+            _seen[_seenCount++] = seen;
+            if (_differs || !Overlaps(seen.Bounds))
             {
                 continue;
             }
-            _differs = true;
-            if (i >= _quads.Length)
+            while (_matched < _keptCount && !Overlaps(_kept[_matched].Bounds))
             {
-                Array.Resize(ref _quads, Math.Max(16, _quads.Length * 2));
-                Array.Resize(ref _versions, _quads.Length);
+                _matched++;
             }
-            _quads[i] = quad;
-            _versions[i] = version;
+            if (_matched < _keptCount && _kept[_matched].Version == seen.Version && Same(_kept[_matched].Quad, quad))
+            {
+                _matched++;
+            }
+            else
+            {
+                _differs = true;
+            }
         }
     }
 
-    /// <summary>Ends the comparison: true when the picture must be rendered again.</summary>
+    /// <summary>Ends the comparison: true when the picture must be rendered again, and then it keeps this frame's quads.</summary>
     public bool EndCheck()
     {
-        var differs = _differs || _checked != _count;
-        if (differs)
+        while (!_differs && _matched < _keptCount)
         {
-            // Drop the textures of quads no longer drawn, so the picture keeps nothing alive.
-            Array.Clear(_quads, _checked, Math.Max(0, _count - _checked));
+            _differs = Overlaps(_kept[_matched++].Bounds);
         }
-        _count = _checked;
-        return differs;
+        if (_differs)
+        {
+            (_kept, _seen) = (_seen, _kept);
+            (_keptCount, _seenCount) = (_seenCount, _keptCount);
+        }
+        // The frame's list is scratch: drop its textures, so that nothing is kept alive by it.
+        Array.Clear(_seen, 0, _seenCount);
+        _seenCount = 0;
+        return _differs;
     }
 
-    /// <summary>Marks the picture as made from the quads last checked.</summary>
+    /// <summary>Marks the picture as made from the quads last kept.</summary>
     public void Rendered() => _differs = false;
 
     public void Release()
     {
         Texture?.Release();
         Texture = null;
-        Array.Clear(_quads);
-        _count = 0;
+        Array.Clear(_kept);
+        Array.Clear(_seen);
+        _keptCount = 0;
         _differs = true;
     }
+
+    private bool Overlaps(in Rect b) => b.XMax > _view.X && b.X < _view.XMax && b.YMax > _view.Y && b.Y < _view.YMax;
+
+    private static Rect Bounds(in Matrix3x2 m)
+    {
+        float x0 = m.M31, x1 = m.M31 + m.M11, x2 = m.M31 + m.M21, x3 = x1 + m.M21;
+        float y0 = m.M32, y1 = m.M32 + m.M12, y2 = m.M32 + m.M22, y3 = y1 + m.M22;
+        var minX = MathF.Min(MathF.Min(x0, x1), MathF.Min(x2, x3));
+        var minY = MathF.Min(MathF.Min(y0, y1), MathF.Min(y2, y3));
+        var maxX = MathF.Max(MathF.Max(x0, x1), MathF.Max(x2, x3));
+        var maxY = MathF.Max(MathF.Max(y0, y1), MathF.Max(y2, y3));
+        // NaN bounds count as everywhere, so such a quad is always compared.
+        return float.IsFinite(minX + minY + maxX + maxY) ? new Rect(minX, minY, maxX - minX, maxY - minY) : new Rect(-1e30f, -1e30f, 2e30f, 2e30f);
+    }
+
+    private readonly record struct Kept(Quad Quad, int Version, Rect Bounds);
 
     private static bool Same(in Quad a, in Quad b) =>
         ReferenceEquals(a.Texture, b.Texture) && a.Source == b.Source && a.Transform == b.Transform

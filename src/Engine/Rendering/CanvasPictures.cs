@@ -39,7 +39,7 @@ internal static class CanvasPictures
         }
         var drawSpace = picture.DrawSpace;
         var stamp = RenderPass.ViewStamp(canvas, drawSpace);
-        picture.BeginCheck();
+        picture.BeginCheck(dx, dy, viewport.Width, viewport.Height);
         foreach (var entry in list.Entries)
         {
             picture.Check(entry.Graphic.GetPlacedQuads(drawSpace, stamp));

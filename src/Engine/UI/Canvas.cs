@@ -192,6 +192,13 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// Screen pixels the kept picture reaches past each side of the view. What is culled as out of
+    /// sight should be culled only this far out, or each graphic that comes into view makes the
+    /// picture again.
+    /// </summary>
+    public const int PictureMargin = CanvasPicture.Margin;
+
     /// <summary>How many times this canvas made its kept picture (see <see cref="CachesPicture"/>).</summary>
     [field: NotCopied]
     public int PictureRenders { get; internal set; }

@@ -99,6 +99,24 @@ public class PictureCacheTests : UITest
     }
 
     [Fact]
+    public void AChangeOutOfSightWaitsUntilTheViewComesToIt()
+    {
+        // In the margin, well right of the 120-pixel view.
+        var far = MakeImage("far", _canvas.GetComponentInChildren<Image>()!, 1140, 500, 20, 20, Color.Red);
+        _canvas.CachesPicture = true;
+        Draw();
+        far.Transform.LocalPosition += new Vector3(20, 0, 0);
+        Draw();
+        Assert.Equal(1, _canvas.PictureRenders);
+
+        _camera.Transform.Position = new Vector3(15, 0, -10);
+        var panned = Frame();
+
+        Assert.Equal(2, _canvas.PictureRenders);
+        AssertLikeUncached(panned);
+    }
+
+    [Fact]
     public void AnUnchangedCanvasKeepsItsPictureAcrossFrames()
     {
         _canvas.CachesPicture = true;
