@@ -102,6 +102,28 @@ public class TownPictureTests : IDisposable
         AssertLikeUncached(_bed.Host.Capture());
     }
 
+    [Fact]
+    public void AStickerJustOutOfSightIsInThePictureSoPanningOntoItMakesNoNewOne()
+    {
+        // 120 canvas units left of the view's left edge: out of sight, inside the picture's margin.
+        var camera = Camera.Main!;
+        var left = (camera.Transform.Position.X - camera.OrthographicSize * camera.Aspect) / WorldObjectLayer.UnitsPerPixel;
+        _bed.Place("car_001", new Vector2(left - 120, 0));
+        // A picture made with the car standing there.
+        Town.CachesPicture = false;
+        _bed.Host.Step();
+        Town.CachesPicture = true;
+        _bed.Host.Step(2);
+        var made = Town.PictureRenders;
+
+        // 216 screen pixels (150 canvas units) to the left: the car's right half comes into sight.
+        camera.Transform.Position += new Vector3(-216 * 2 * camera.OrthographicSize / camera.PixelRect.Height, 0, 0);
+        _bed.Host.Step();
+
+        Assert.Equal(made, Town.PictureRenders);
+        AssertLikeUncached(_bed.Host.Capture());
+    }
+
     /// <summary>Draws the same state without the kept picture and compares every pixel, within two levels.</summary>
     private void AssertLikeUncached(Texture2D cached)
     {

@@ -299,6 +299,12 @@ public partial class WorldManager : Singleton<WorldManager>, SaveWorldData.IWorl
             return;
         }
         var half = new Vector2(camera!.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        if (m_mainCanvas!.CachesPicture && camera.PixelHeight > 0)
+        {
+            // The kept picture reaches past the view; a view culled inside that margin would come
+            // into sight missing from it, and the picture would be made again for each one.
+            half += new Vector2(Canvas.PictureMargin * 2 * camera.OrthographicSize / camera.PixelHeight);
+        }
         var centre = camera.Transform.Position;
         var sight = new Rect(centre.X - half.X, centre.Y - half.Y, half.X * 2, half.Y * 2);
         for (var i = 0; i < m_root!.ChildCount; i++)
