@@ -13,13 +13,7 @@ public class TownPictureTests : IDisposable
 
     public TownPictureTests()
     {
-        // One avatar keeps the town view's guide away from the middle of the screen.
-        WorldScreensTestBed.StoreAvatar(1, 0);
-        WorldScreensTestBed.SaveAvatars();
-        SaveUserData.Instance.SelectWorldMenu = eWorldMenuType.world_001;
-        _bed.OpenScene();
-        _bed.Screen.OnButton_WorldMode();
-        _bed.Host.Step(2);
+        _bed.OpenFirstTownToEdit();
     }
 
     public void Dispose() => _bed.Dispose();

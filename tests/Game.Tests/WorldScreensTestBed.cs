@@ -60,6 +60,20 @@ public sealed class WorldScreensTestBed : IDisposable
     /// Loads the town scene on its own, with <paramref name="configure"/> run on the screen before
     /// its first frame, and steps until the first opening has ended.
     /// </summary>
+    /// <summary>
+    /// The first town in the sticker mode, opened with one avatar stored, which keeps the town
+    /// view's guide away from the middle of the screen.
+    /// </summary>
+    public void OpenFirstTownToEdit()
+    {
+        StoreAvatar(1, 0);
+        SaveAvatars();
+        SaveUserData.Instance.SelectWorldMenu = eWorldMenuType.world_001;
+        OpenScene();
+        Screen.OnButton_WorldMode();
+        Host.Step(2);
+    }
+
     public void OpenScene(Action<UIWorldManager>? configure = null)
     {
         SceneManager.LoadScene(scene_world.SceneName);
