@@ -84,9 +84,8 @@ public class TownPictureTests : IDisposable
                 break;
             case "pan":
                 // Whole pixels, as a drag moves it: a sub-pixel phase would shift the kept picture by up to half a pixel.
-                var camera = Camera.Main!;
                 var made = Town.PictureRenders;
-                camera.Transform.Position += new Vector3(-216 * 2 * camera.OrthographicSize / camera.PixelRect.Height, 0, 0);
+                PanLeft(216);
                 _bed.Host.Step();
                 Assert.Equal(made, Town.PictureRenders);
                 break;
@@ -110,12 +109,19 @@ public class TownPictureTests : IDisposable
         _bed.Host.Step(2);
         var made = Town.PictureRenders;
 
-        // 216 screen pixels (150 canvas units) to the left: the car's right half comes into sight.
-        camera.Transform.Position += new Vector3(-216 * 2 * camera.OrthographicSize / camera.PixelRect.Height, 0, 0);
+        // 150 canvas units to the left: the car's right half comes into sight.
+        PanLeft(216);
         _bed.Host.Step();
 
         Assert.Equal(made, Town.PictureRenders);
         AssertLikeUncached(_bed.Host.Capture());
+    }
+
+    /// <summary>Moves the town camera <paramref name="pixels"/> screen pixels to the left.</summary>
+    private static void PanLeft(int pixels)
+    {
+        var camera = Camera.Main!;
+        camera.Transform.Position += new Vector3(-pixels * 2 * camera.OrthographicSize / camera.PixelRect.Height, 0, 0);
     }
 
     /// <summary>Draws the same state without the kept picture and compares every pixel, within two levels.</summary>

@@ -37,29 +37,19 @@ public class PictureCacheTests : UITest
 
     public static TheoryData<string> Changes() => new() { "colour", "sprite", "position", "culled", "apply", "zoom" };
 
-    [Fact]
-    public void AWholePixelPanInsideTheMarginMovesThePictureWithoutMakingItAgain()
+    // A whole-pixel pan inside the margin moves the picture without making it again; one past the margin makes a new one.
+    [Theory]
+    [InlineData(3.7f, -2.1f, 1)]
+    [InlineData(-(CanvasPicture.Margin + 10) / 10f, 0f, 2)]
+    public void APanMovesThePictureAndOnlyOnePastTheMarginMakesItAgain(float x, float y, int pictures)
     {
         _canvas.CachesPicture = true;
         Draw();
-        _camera.Transform.Position = new Vector3(3.7f, -2.1f, -10);
+        _camera.Transform.Position = new Vector3(x, y, -10);
 
         var cached = Frame();
 
-        Assert.Equal(1, _canvas.PictureRenders);
-        AssertLikeUncached(cached);
-    }
-
-    [Fact]
-    public void APanBeyondTheMarginMakesANewPicture()
-    {
-        _canvas.CachesPicture = true;
-        Draw();
-        _camera.Transform.Position = new Vector3(-(CanvasPicture.Margin + 10) / 10f, 0, -10);
-
-        var cached = Frame();
-
-        Assert.Equal(2, _canvas.PictureRenders);
+        Assert.Equal(pictures, _canvas.PictureRenders);
         AssertLikeUncached(cached);
     }
 

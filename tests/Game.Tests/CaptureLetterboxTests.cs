@@ -6,11 +6,11 @@ using Tavo.Engine.UI;
 
 namespace TavoTown.Tests;
 
-public sealed class CameraAspectsTests : IDisposable
+public sealed class CaptureLetterboxTests : IDisposable
 {
     private readonly HeadlessHost _host = new(200, 100);
 
-    public CameraAspectsTests()
+    public CaptureLetterboxTests()
     {
         _host.Start();
     }
